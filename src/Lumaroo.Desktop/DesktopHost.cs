@@ -1,0 +1,123 @@
+using System.Numerics;
+using Lumaroo.Scenes;
+using Raylib_cs;
+
+namespace Lumaroo.Desktop;
+
+/// <summary>
+/// The window around the game: opens it, steps the host once per displayed frame, shows the
+/// virtual screen letterboxed, and turns window events into the phone's application events.
+/// </summary>
+internal static class DesktopHost
+{
+    const int PortraitWindowWidth = 540;
+    const int PortraitWindowHeight = 960;
+
+    public static int Run(DesktopOptions options)
+    {
+        string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
+        using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        GameScenes.RegisterAll(host);
+
+        string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
+        if (host.Scenes.Find(startScene) is null)
+        {
+            Console.Error.WriteLine($"There is no scene called '{startScene}'. Scenes: {string.Join(", ", host.Scenes.All.Select(s => s.Name))}");
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(PortraitWindowWidth, PortraitWindowHeight, "Lumaroo");
+        // Escape is the phone's back key, not a way out of the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Application.targetFrameRate);
+        Raylib.SetWindowMinSize(180, 180);
+
+        using var graphics = new RaylibGraphics(Screen.width, Screen.height);
+        host.AddModule(new RenderModule(graphics));
+        Screen.OrientationChanged += TurnWindow;
+
+        Debug.Log($"Lumaroo starts in '{startScene}'; data in {dataFolder}");
+        host.Start(startScene);
+
+        int frame = 0;
+        bool minimised = false;
+        bool skipNextDelta = false;
+        int exitCode = 0;
+        while (!host.HasQuit)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                host.Quit();
+                break;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            bool nowMinimised = Raylib.IsWindowMinimized();
+            if (nowMinimised != minimised)
+            {
+                minimised = nowMinimised;
+                if (minimised) host.EnterBackground();
+                else
+                {
+                    host.ReturnToForeground();
+                    skipNextDelta = true;
+                }
+            }
+
+            if (minimised)
+            {
+                // A phone stops the game in the background; only the window's events are read.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                Thread.Sleep(50);
+                continue;
+            }
+
+            float dt = Raylib.GetFrameTime();
+            if (skipNextDelta || frame == 0) { dt = 1f / Application.targetFrameRate; skipNextDelta = false; }
+            host.Step(dt);
+            frame++;
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(34, 26, 48, 255));
+            DrawLetterboxed(graphics);
+            Raylib.EndDrawing();
+
+            if (options.Frames is int limit && frame >= limit)
+            {
+                if (options.Screenshot is { } file)
+                {
+                    if (graphics.SavePng(file)) Debug.Log($"Screenshot saved to {file}");
+                    else { Debug.LogError($"The screenshot could not be saved to {file}"); exitCode = 1; }
+                }
+                host.Quit();
+            }
+        }
+
+        Screen.OrientationChanged -= TurnWindow;
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    static void DrawLetterboxed(RaylibGraphics graphics)
+    {
+        float windowW = Raylib.GetScreenWidth();
+        float windowH = Raylib.GetScreenHeight();
+        float scale = MathF.Min(windowW / graphics.Width, windowH / graphics.Height);
+        float w = graphics.Width * scale, h = graphics.Height * scale;
+        var dest = new Rectangle((windowW - w) / 2f, (windowH - h) / 2f, w, h);
+        // Render textures are stored upside down.
+        var source = new Rectangle(0, 0, graphics.Width, -graphics.Height);
+        Raylib.DrawTexturePro(graphics.Target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    static void TurnWindow(ScreenOrientation orientation)
+    {
+        bool landscape = orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
+        if (Raylib.IsWindowFullscreen()) return;
+        Raylib.SetWindowSize(landscape ? PortraitWindowHeight : PortraitWindowWidth, landscape ? PortraitWindowWidth : PortraitWindowHeight);
+    }
+}

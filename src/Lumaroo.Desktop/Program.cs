@@ -1,0 +1,33 @@
+using System.CommandLine;
+using Lumaroo.Desktop;
+
+var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save file, preferences and log in DIR (default: $XDG_DATA_HOME/Lumaroo, or LUMAROO_DATA_DIR).", HelpName = "DIR" };
+var frames = new Option<int?>("--frames") { Description = "Quit cleanly after N frames.", HelpName = "N" };
+var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file before quitting.", HelpName = "FILE" };
+var scene = new Option<string?>("--scene") { Description = "Start in the scene NAME instead of the first one.", HelpName = "NAME" };
+var seed = new Option<int?>("--seed") { Description = "Seed the game's chance with N, so a run can be repeated.", HelpName = "N" };
+
+var root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
+{
+    dataDir, frames, screenshot, scene, seed,
+};
+
+root.SetAction(result =>
+{
+    var options = new DesktopOptions
+    {
+        DataDir = result.GetValue(dataDir),
+        Frames = result.GetValue(frames),
+        Screenshot = result.GetValue(screenshot),
+        Scene = result.GetValue(scene),
+        Seed = result.GetValue(seed),
+    };
+    if (options.Frames is < 1)
+    {
+        Console.Error.WriteLine("--frames needs a number of at least 1.");
+        return 2;
+    }
+    return DesktopHost.Run(options);
+});
+
+return root.Parse(args).Invoke();

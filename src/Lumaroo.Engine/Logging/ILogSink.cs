@@ -1,0 +1,6 @@
+namespace Lumaroo.Engine;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

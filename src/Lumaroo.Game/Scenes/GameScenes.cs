@@ -1,0 +1,12 @@
+namespace Lumaroo.Scenes;
+
+/// <summary>The build's scenes, in build order: the first is where the game starts.</summary>
+public static class GameScenes
+{
+    public const string Splash = "Splash";
+
+    public static void RegisterAll(GameHost host)
+    {
+        host.RegisterScene(Splash, PlaceholderScene.Build);
+    }
+}

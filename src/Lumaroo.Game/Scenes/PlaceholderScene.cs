@@ -1,0 +1,12 @@
+namespace Lumaroo.Scenes;
+
+/// <summary>A title card shown where a scene is not built yet.</summary>
+public static class PlaceholderScene
+{
+    public static void Build(Scene scene)
+    {
+        var card = new GameObject("Placeholder").AddComponent<TitleCard>();
+        card.title = "Lumaroo";
+        card.subtitle = "The house is being built";
+    }
+}
