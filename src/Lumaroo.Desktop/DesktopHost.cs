@@ -29,12 +29,17 @@ internal static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(PortraitWindowWidth, PortraitWindowHeight, "Lumaroo");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The game window could not be opened (is there a display?).");
+            return 1;
+        }
         // Escape is the phone's back key, not a way out of the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(180, 180);
 
-        using var graphics = new RaylibGraphics(Screen.width, Screen.height);
+        var graphics = new RaylibGraphics(Screen.width, Screen.height);
         host.AddModule(new RenderModule(graphics));
         Screen.OrientationChanged += TurnWindow;
 
@@ -98,6 +103,8 @@ internal static class DesktopHost
         }
 
         Screen.OrientationChanged -= TurnWindow;
+        // GPU resources go before the window that owns them.
+        graphics.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
