@@ -26,6 +26,13 @@ internal static class DesktopHost
             return 2;
         }
 
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // The window library cannot recover from a missing display, so say it before trying.
+            Console.Error.WriteLine("No display to open the game window on (DISPLAY is not set). Under a headless machine, use xvfb-run.");
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(PortraitWindowWidth, PortraitWindowHeight, "Lumaroo");
