@@ -1,5 +1,10 @@
 using BenchmarkDotNet.Running;
+using Lumaroo.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-
-public partial class Program;
+// "frameloop" runs the plain frame loop; anything else goes to BenchmarkDotNet (--filter, --list...).
+if (args.Length > 0 && args[0] == "frameloop")
+{
+    FrameLoopRun.Run();
+    return;
+}
+BenchmarkSwitcher.FromAssembly(typeof(FrameLoopBenchmarks).Assembly).Run(args);
