@@ -14,7 +14,7 @@ public static class Resources
 
     internal static void SetRoot(string folder)
     {
-        root = Path.GetFullPath(folder);
+        root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar);
         assetCache.Clear();
     }
 
@@ -105,7 +105,7 @@ public static class Resources
         if (string.IsNullOrWhiteSpace(resourcePath) && resourcePath != "") return null;
         string full = Path.GetFullPath(Path.Combine(root, resourcePath.Replace('\\', '/').TrimStart('/')));
         // A resource path never leaves the assets folder.
-        if (!full.StartsWith(root, StringComparison.Ordinal)) return null;
+        if (full != root && !full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
         return full;
     }
 }
