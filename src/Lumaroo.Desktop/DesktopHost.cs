@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Scenes;
+using Lumaroo.Services;
 using Raylib_cs;
 
 namespace Lumaroo.Desktop;
@@ -17,6 +18,11 @@ internal static class DesktopHost
     {
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        using var downloads = new HttpDownloader();
+        var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
+        host.Services.Set<IAnalyticsService>(analytics);
+        host.Services.Set<IAnalyticsAgent>(new DesktopAnalyticsAgent(analytics));
+        host.Services.Set(downloads);
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
