@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Scenes;
+using Lumaroo.Services;
 using Raylib_cs;
 
 namespace Lumaroo.Desktop;
@@ -17,6 +18,7 @@ internal static class DesktopHost
     {
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
