@@ -23,6 +23,7 @@ internal static class DesktopHost
         host.Services.Set<IAnalyticsService>(analytics);
         host.Services.Set<IAnalyticsAgent>(new DesktopAnalyticsAgent(analytics));
         host.Services.Set(downloads);
+        host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;

@@ -2,11 +2,11 @@ namespace Lumaroo.Ads;
 
 /// <summary>
 /// The advert unit identifiers of the advertising account, and the network's test identifiers per
-/// format, kept as data under assets/settings. Placements that share a unit name the same one.
+/// format, kept as data under assets/Settings. Placements that share a unit name the same one.
 /// </summary>
 public sealed class AdUnitSettings
 {
-    public const string ResourcePath = "settings/ad-units";
+    public const string ResourcePath = "Settings/AdUnitSettings";
 
     public string startInterstitialUnit = "";
     public string unitA = "";

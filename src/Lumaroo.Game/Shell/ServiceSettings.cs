@@ -1,13 +1,13 @@
 namespace Lumaroo.Shell;
 
 /// <summary>
-/// Settings of the services around the game, kept as data under assets/settings so that a
+/// Settings of the services around the game, kept as data under assets/Settings so that a
 /// deployment can change them without touching the code. The keys here identify accounts and are
 /// never written to the log.
 /// </summary>
 public sealed class ServiceSettings
 {
-    public const string ResourcePath = "settings/services";
+    public const string ResourcePath = "Settings/ServiceSettings";
 
     /// <summary>The second analytics agent's key.</summary>
     public string flurryAndroidApiKey = "";

@@ -1,0 +1,8 @@
+namespace Lumaroo.Core;
+
+public enum PotionType
+{
+    Energy = 0,
+    Hungry = 1,
+    AllStat = 2,
+}

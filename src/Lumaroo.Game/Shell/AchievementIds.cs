@@ -1,0 +1,14 @@
+namespace Lumaroo.Shell;
+
+/// <summary>The games service's identifiers of the achievements the game reports.</summary>
+public static class AchievementIds
+{
+    /// <summary>Unlocked at the first start of the house after the tutorial.</summary>
+    public const string FirstStart = "achievement_first_start";
+    /// <summary>One step per distinct food eaten.</summary>
+    public const string FoodVariety = "achievement_food_variety";
+    /// <summary>One step per distinct first-screen food eaten.</summary>
+    public const string FirstScreenFood = "achievement_first_screen_food";
+    /// <summary>One step per distinct mini-game played.</summary>
+    public const string MinigameVariety = "achievement_minigame_variety";
+}

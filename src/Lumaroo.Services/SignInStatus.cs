@@ -1,0 +1,15 @@
+namespace Lumaroo.Services;
+
+/// <summary>How a sign-in to the games service ended.</summary>
+public enum SignInStatus
+{
+    Success = 0,
+    UiSignInRequired = 1,
+    DeveloperError = 2,
+    NetworkError = 3,
+    InternalError = 4,
+    Canceled = 5,
+    AlreadyInProgress = 6,
+    Failed = 7,
+    NotAuthenticated = 8,
+}

@@ -1,0 +1,59 @@
+using Lumaroo.Services;
+
+namespace Lumaroo.Game.Tests.Shell;
+
+public class DesktopGamesServiceTests
+{
+    [Fact]
+    public void AchievementsAreKeptInTheDataFolderAndAnsweredAtTheNextFrame()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        var service = new DesktopGamesService(game.DataFolder, game.Clock);
+        var answers = new List<bool>();
+
+        service.ReportProgress("welcome", 100, answers.Add); // not activated yet
+        service.Activate();
+        SignInStatus? signIn = null;
+        service.Authenticate(SignInInteractivity.CanPromptOnce, s => signIn = s);
+        service.ReportProgress("welcome", 100, answers.Add);
+        service.IncrementAchievement("foods", 2, answers.Add);
+        service.IncrementAchievement("foods", 3, answers.Add);
+        Assert.Empty(answers);
+
+        game.Frame();
+        Assert.Equal(new[] { false, true, true, true }, answers);
+        Assert.Equal(SignInStatus.Success, signIn);
+
+        var reread = new DesktopGamesService(game.DataFolder, game.Clock);
+        Assert.True(reread.IsAuthenticated);
+        Assert.Equal(100, reread.Achievements["welcome"].Progress);
+        Assert.Equal(5, reread.Achievements["foods"].Steps);
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsKeptAsideAndTheProfileStartsEmpty()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        string path = Path.Combine(game.DataFolder, DesktopGamesService.FileName);
+        File.WriteAllText(path, "{ not json");
+        var service = new DesktopGamesService(game.DataFolder, game.Clock);
+
+        Assert.Empty(service.Achievements);
+        Assert.True(game.Log.Contains("could not be read", LogLevel.Error));
+        Assert.Single(Directory.GetFiles(game.DataFolder, DesktopGamesService.FileName + ".damaged-*"));
+    }
+
+    [Fact]
+    public void AReportThatCannotBeWrittenFailsAndIsForgotten()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, DesktopGamesService.FileName));
+        var service = new DesktopGamesService(game.DataFolder, game.Clock);
+        service.Activate();
+        bool? ok = null;
+        service.IncrementAchievement("foods", 1, r => ok = r);
+        game.Frame();
+        Assert.False(ok);
+        Assert.False(service.Achievements.ContainsKey("foods"));
+    }
+}
