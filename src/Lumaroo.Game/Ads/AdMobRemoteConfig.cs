@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumaroo.Core;
 using Lumaroo.Services;
 using Lumaroo.Shell;
 
@@ -226,7 +227,7 @@ public sealed class AdMobRemoteConfig : Behaviour
         if ((adType == AdParameterTypes.ads_onResume || isInterstitial) && !CanShow()) return false;
 
         int cap = GetInterstitialRewardCapping();
-        if (cap != 0 && isInterstitial && DailyCounters.InterstitialsToday >= cap) return false;
+        if (cap != 0 && isInterstitial && InterstitialsToday >= cap) return false;
 
         if (rewardVideosAds.Contains(adType)) return IsRewardedVideoEnabled(adType);
 
@@ -242,13 +243,17 @@ public sealed class AdMobRemoteConfig : Behaviour
     {
         if (!FirebaseInitialization.remoteConfigInitialized) return false;
         int cap = GetRewardedVideoCapping();
-        if (cap != 0 && DailyCounters.RewardedVideosToday >= cap) return false;
+        if (cap != 0 && RewardedVideosToday >= cap) return false;
         if (parametersDictionary.TryGetValue(adType, out var record))
             return record.adIsEnabled && record.capping >= record.timesAdShowed.Count;
         return Read<AdParametersEnabled>(KeyOf(adType)).isEnabled;
     }
 
     static DateTime Now => GameHost.Current?.Clock.Now ?? DateTime.Now;
+
+    static int InterstitialsToday => PlayerDataManager.Instance is { } m && m != null ? m.TimesInterstitialWasWatchedPerDay : 0;
+
+    static int RewardedVideosToday => PlayerDataManager.Instance is { } m && m != null ? m.TimesRewardedVideosWasWatchedPerDay : 0;
 
     // ---- advert units ----
 
