@@ -52,7 +52,7 @@ public sealed class ScriptedAnalyticsService : IAnalyticsService
 
     Task Run(Action finish)
     {
-        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var tcs = new TaskCompletionSource();
         void Complete()
         {
             try { finish(); tcs.SetResult(); }
@@ -65,7 +65,7 @@ public sealed class ScriptedAnalyticsService : IAnalyticsService
 
     Task<T> Run<T>(Func<T> finish)
     {
-        var tcs = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var tcs = new TaskCompletionSource<T>();
         void Complete()
         {
             try { tcs.SetResult(finish()); }
