@@ -16,6 +16,9 @@ public sealed class ServiceSettings
 
     static ServiceSettings? fallback;
 
+    // The key stays out of anything that might be printed.
+    public override string ToString() => $"service settings (rates from {currencyRatesHost})";
+
     /// <summary>The shipped settings; empty ones (and one error line) when the file is missing or damaged.</summary>
     public static ServiceSettings Current => Resources.Load<ServiceSettings>(ResourcePath) ?? (fallback ??= new ServiceSettings());
 }
