@@ -135,6 +135,11 @@ public sealed class AudioModule : IFrameModule, IDisposable
 
     static void Render(AudioClip clip, double from, double step, int count, Span<float> mixBuffer, float left, float right, bool loop)
     {
+        if (!clip.isStream && clip.channels == 1)
+        {
+            RenderMono(clip.data, from, step, count, mixBuffer, left, right, loop);
+            return;
+        }
         double length = clip.samples;
         bool stereo = clip.channels == 2;
         double p = from;
@@ -160,6 +165,32 @@ public sealed class AudioModule : IFrameModule, IDisposable
             }
             mixBuffer[2 * i] += l * left;
             mixBuffer[2 * i + 1] += r * right;
+            p += step;
+        }
+    }
+
+    // The common case (a synthesised mono clip in memory) straight from its samples.
+    static void RenderMono(float[] data, double from, double step, int count, Span<float> mixBuffer, float left, float right, bool loop)
+    {
+        int length = data.Length;
+        double p = from;
+        for (int i = 0; i < count; i++)
+        {
+            if (p >= length)
+            {
+                if (!loop) break;
+                p -= length * Math.Floor(p / length);
+            }
+            int index = (int)p;
+            float frac = (float)(p - index);
+            float s = data[index];
+            if (frac > 0f)
+            {
+                int next = index + 1 < length ? index + 1 : (loop ? 0 : -1);
+                s += ((next >= 0 ? data[next] : 0f) - s) * frac;
+            }
+            mixBuffer[2 * i] += s * left;
+            mixBuffer[2 * i + 1] += s * right;
             p += step;
         }
     }
