@@ -183,6 +183,12 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
     {
         liveIndex = -1;
         bindings = null;
+        // The copied list still holds the original's states; the copy gets its own, at rest.
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            states[i] = new AnimationState(s.name, s.clip) { speed = s.speed, wrapMode = s.wrapMode };
+        }
         pending = new List<PendingEvent>(4);
         firing = new List<PendingEvent>(4);
     }

@@ -184,6 +184,7 @@ public sealed class AudioSource : Behaviour
     {
         liveIndex = -1;
         main = default;
+        shots.Clear();
         paused = false;
     }
 }

@@ -109,3 +109,38 @@ public class LegacyAnimationTests : IDisposable
         Assert.False(anim.isPlaying);
     }
 }
+
+public class AnimationCopyTests : IDisposable
+{
+    readonly HeadlessGame game = new();
+
+    public AnimationCopyTests() => game.StartEmpty();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void CopiesAnimateThemselvesOnly()
+    {
+        var template = GameObject.CreateTemplate("Coin");
+        var anim = template.AddComponent<Animation>();
+        anim.clip = Clips.RiseY("Spin", 1f, 0f, 4f);
+        var child = new GameObject("Face");
+        child.transform.SetParent(template.transform, false);
+        var animator = child.AddComponent<Animator>();
+        var c = new AnimatorController();
+        c.AddLayer("Base Layer").AddState("Bob", Clips.RiseY("Bob", 1f, 0f, 2f));
+        animator.runtimeAnimatorController = c;
+
+        var first = EngineObject.Instantiate(template);
+        game.Run(0.5f);
+        // A copy of a live, playing object starts its own clips from the start.
+        var second = EngineObject.Instantiate(first);
+        game.Run(0.25f);
+
+        Assert.Equal(3f, Clips.Y(first), 1);
+        Assert.Equal(1f, Clips.Y(second), 1);
+        Assert.Equal(1.5f, Clips.Y(first.transform.Find("Face")!.gameObject), 1);
+        Assert.Equal(0.5f, Clips.Y(second.transform.Find("Face")!.gameObject), 1);
+        Assert.Equal(0f, Clips.Y(template));
+    }
+}

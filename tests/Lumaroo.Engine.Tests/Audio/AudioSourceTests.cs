@@ -154,6 +154,18 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void ACopyOfAPlayingSourceIsQuietUntilAskedOrWoken()
+    {
+        var s = Source(Tone(1f));
+        s.playOnAwake = false;
+        s.Play();
+        s.PlayOneShot(Tone(1f));
+        var copy = EngineObject.Instantiate(s.gameObject).GetComponent<AudioSource>()!;
+        Assert.False(copy.isPlaying);
+        Assert.True(s.isPlaying);
+    }
+
+    [Fact]
     public void TheMixFollowsVolumeMuteAndTheListener()
     {
         var output = new NullAudioOutput(renderSamples: true);
