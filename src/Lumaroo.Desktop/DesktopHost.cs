@@ -55,6 +55,10 @@ internal static class DesktopHost
 
         var graphics = new RaylibGraphics(Screen.width, Screen.height);
         host.AddModule(new RenderModule(graphics));
+        // Without a sound device (a server, CI) the game plays on silently, every sound in time.
+        IAudioOutput sound = (IAudioOutput?)RaylibAudioOutput.TryOpen() ?? new NullAudioOutput();
+        if (sound is NullAudioOutput) Debug.Log("No sound device: the game runs silently.");
+        host.AddModule(new AudioModule(sound));
         Screen.OrientationChanged += TurnWindow;
 
         Debug.Log($"Lumaroo starts in '{startScene}'; data in {dataFolder}");
@@ -119,6 +123,7 @@ internal static class DesktopHost
         Screen.OrientationChanged -= TurnWindow;
         // GPU resources go before the window that owns them.
         graphics.Dispose();
+        sound.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
