@@ -18,6 +18,11 @@ internal static class DesktopHost
     {
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        using var downloads = new HttpDownloader();
+        var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
+        host.Services.Set<IAnalyticsService>(analytics);
+        host.Services.Set<IAnalyticsAgent>(new DesktopAnalyticsAgent(analytics));
+        host.Services.Set(downloads);
         host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
         GameScenes.RegisterAll(host);
 

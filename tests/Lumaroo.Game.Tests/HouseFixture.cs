@@ -5,7 +5,7 @@ using Lumaroo.Services;
 namespace Lumaroo.Game.Tests;
 
 /// <summary>
-/// A headless game in an empty scene with a scripted games service and, unless asked otherwise,
+/// A headless game in an empty scene with scripted games and analytics services and, unless asked otherwise,
 /// a player data manager. Resets the manager's run-wide counters, which outlive a host.
 /// </summary>
 public sealed class HouseFixture : IDisposable
@@ -21,12 +21,14 @@ public sealed class HouseFixture : IDisposable
 
         Game = new HeadlessGame(startUtc, zone, seed: seed);
         Game.Host.Services.Set<IGamesService>(GamesService);
+        Game.Host.Services.Set<IAnalyticsService>(AnalyticsService);
         Game.StartEmpty();
         if (withManager) Manager = AddManager();
     }
 
     public HeadlessGame Game { get; }
     public ScriptedGamesService GamesService { get; } = new();
+    public ScriptedAnalyticsService AnalyticsService { get; } = new();
     public PlayerDataManager Manager { get; private set; } = null!;
     public CapturingLogSink Log => Game.Log;
 

@@ -38,12 +38,16 @@ public static class MainThread
         while (queue.TryDequeue(out _)) { }
     }
 
-    /// <summary>Runs <paramref name="continuation"/> on the main thread once the task has finished, whatever its outcome.</summary>
+    /// <summary>
+    /// Runs <paramref name="continuation"/> on the main thread once the task has finished, whatever
+    /// its outcome: at the start of the first frame after the task ends (posting happens as the task
+    /// ends, not later on a pool thread, so the frame is always the next one).
+    /// </summary>
     public static Task ContinueWithOnMainThread(this Task task, Action<Task> continuation) =>
-        task.ContinueWith(t => Post(() => continuation(t)), TaskScheduler.Default);
+        task.ContinueWith(t => Post(() => continuation(t)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     public static Task ContinueWithOnMainThread<T>(this Task<T> task, Action<Task<T>> continuation) =>
-        task.ContinueWith(t => Post(() => continuation(t)), TaskScheduler.Default);
+        task.ContinueWith(t => Post(() => continuation(t)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     sealed class MainThreadContext : SynchronizationContext
     {

@@ -79,6 +79,7 @@ public partial class PlayerDataManager : Behaviour
         }
         Instance = this;
         LoadData();
+        WakeUp();
     }
 
     protected override void OnDestroy()
@@ -442,7 +443,11 @@ public partial class PlayerDataManager : Behaviour
     {
         if (!InCharge) return;
         Debug.Log($"OnApplicationFocus {hasFocus}");
-        if (!hasFocus) SaveData();
+        if (hasFocus) return;
+        // A game ended in the background never reaches the quit handler; without this, the next start
+        // would measure the time away from the close before this game and count this game twice.
+        GameCloseTimeBinary = GameClock.NowBinary;
+        SaveData();
     }
 
     protected override void OnApplicationQuit()

@@ -27,3 +27,19 @@ public class MainThreadTests
         Assert.Equal(new[] { "continuation 42", "update" }, probe.order);
     }
 }
+
+public class MainThreadContinuationTests
+{
+    [Fact]
+    public async Task AContinuationOfATaskThatEndedOnAnotherThreadRunsInTheVeryNextFrame()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        var tcs = new TaskCompletionSource<int>();
+        int seen = 0;
+        _ = tcs.Task.ContinueWithOnMainThread(t => seen = t.Result);
+        await Task.Run(() => tcs.SetResult(7));
+        Assert.Equal(0, seen);
+        game.Frame();
+        Assert.Equal(7, seen);
+    }
+}

@@ -87,7 +87,7 @@ public class GrowthTests
         using var events = new EventRecorder();
         var m = house.Manager;
         GrowTo(m, 60);
-        Assert.Equal(1, house.Log.Count(Analytics.LogPrefix + "Level_006_completed"));
+        Assert.Equal(1, house.AnalyticsService.EventNames.Count(n => n == "Level_006_completed"));
         Assert.Equal(Enumerable.Range(2, 59), events.Levels);
         Assert.Equal(0f, m.PetExperienceCurrent);
 

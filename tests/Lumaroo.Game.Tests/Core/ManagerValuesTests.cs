@@ -161,9 +161,9 @@ public class ManagerValuesTests
         house.Game.Frame();
         house.Game.Frame();
         house.Game.Frame();
-        var sent = house.Log.Entries.Where(e => e.Message.StartsWith(Lumaroo.Services.Analytics.LogPrefix + "time_spent")).ToList();
-        Assert.Equal(new[] { "time_spent_600_sec", "time_spent_900_sec", "time_spent_1200_sec" }, sent.Select(e => e.Message[Lumaroo.Services.Analytics.LogPrefix.Length..]));
-        Assert.Equal(3, sent.Select(e => e.Frame).Distinct().Count());
+        Assert.Equal(new[] { "time_spent_600_sec", "time_spent_900_sec", "time_spent_1200_sec" }, house.AnalyticsService.EventNames.Where(n => n.StartsWith("time_spent")));
+        var lines = house.Log.Entries.Where(e => e.Message.StartsWith("Analytics timeSpent ")).ToList();
+        Assert.Equal(3, lines.Select(e => e.Frame).Distinct().Count());
 
         house.Game.Host.EnterBackground();
         float before = PlayerDataManager.timeSpent;

@@ -1,0 +1,23 @@
+using Lumaroo.Shell;
+
+namespace Lumaroo.Scenes;
+
+/// <summary>
+/// Starts the analytics service when it wakes and remote configuration once the service is up, as
+/// the splash screen will; it stands in the first scene until that screen is built.
+/// </summary>
+public sealed class ServiceStartUp : Behaviour
+{
+    protected override void Awake() => FirebaseInitialization.Initializate();
+
+    protected override void Update()
+    {
+        if (FirebaseInitialization.firebaseInitialized && !FirebaseInitialization.remoteConfigInitialized && !requested)
+        {
+            requested = true;
+            FirebaseInitialization.InitializeRemoteConfig();
+        }
+    }
+
+    bool requested;
+}
