@@ -190,6 +190,8 @@ public sealed class GameHost : IDisposable
         if (IsPaused == paused || HasQuit) return;
         IsPaused = paused;
         World.Broadcast(b => b.OnApplicationPause(paused));
+        // A game in the background may be ended without warning; what it set so far must be on disk.
+        if (paused) Preferences.Save();
     }
 
     public void SetFocus(bool focused)

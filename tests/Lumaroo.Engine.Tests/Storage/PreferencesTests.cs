@@ -61,6 +61,17 @@ public class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void GoingToTheBackgroundWritesThePreferences()
+    {
+        var game = new HeadlessGame(dataFolder: folder).StartEmpty();
+        Preferences.SetInt("steps", 3);
+        game.Host.EnterBackground();
+        // Read the file as a second process would, before the game has quit.
+        Assert.Contains("steps", File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
+        game.Dispose();
+    }
+
+    [Fact]
     public void SavingLeavesNoTemporaryFileBehind()
     {
         using var game = new HeadlessGame(dataFolder: folder).StartEmpty();
