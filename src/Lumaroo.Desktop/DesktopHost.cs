@@ -20,6 +20,8 @@ internal static class DesktopHost
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
+        // Scene names on the command line need not match in case ("--scene gallery").
+        startScene = host.Scenes.All.FirstOrDefault(s => string.Equals(s.Name, startScene, StringComparison.OrdinalIgnoreCase))?.Name ?? startScene;
         if (host.Scenes.Find(startScene) is null)
         {
             Console.Error.WriteLine($"There is no scene called '{startScene}'. Scenes: {string.Join(", ", host.Scenes.All.Select(s => s.Name))}");
@@ -47,13 +49,16 @@ internal static class DesktopHost
         Raylib.SetWindowMinSize(180, 180);
 
         var graphics = new RaylibGraphics(Screen.width, Screen.height);
-        host.AddModule(new RenderModule(graphics));
+        host.GetModule<RenderModule>()!.Graphics = graphics;
+        var input = new RaylibInput();
+        if (options.UnlimitedFps) Raylib.SetTargetFPS(0);
         Screen.OrientationChanged += TurnWindow;
 
         Debug.Log($"Lumaroo starts in '{startScene}'; data in {dataFolder}");
         host.Start(startScene);
 
         int frame = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         bool minimised = false;
         bool skipNextDelta = false;
         int exitCode = 0;
@@ -90,6 +95,7 @@ internal static class DesktopHost
 
             float dt = Raylib.GetFrameTime();
             if (skipNextDelta || frame == 0) { dt = 1f / Application.targetFrameRate; skipNextDelta = false; }
+            input.Poll(LetterboxRect(graphics), graphics.Width, graphics.Height, dt);
             host.Step(dt);
             frame++;
 
@@ -109,6 +115,7 @@ internal static class DesktopHost
             }
         }
 
+        if (frame > 0) Debug.Log($"{frame} frames in {clock.Elapsed.TotalSeconds:0.00} s: {frame / clock.Elapsed.TotalSeconds:0.0} frames per second");
         Screen.OrientationChanged -= TurnWindow;
         // GPU resources go before the window that owns them.
         graphics.Dispose();
@@ -116,13 +123,19 @@ internal static class DesktopHost
         return exitCode;
     }
 
-    static void DrawLetterboxed(RaylibGraphics graphics)
+    /// <summary>Where the virtual screen shows in the window: as large as fits, centred.</summary>
+    static Rectangle LetterboxRect(RaylibGraphics graphics)
     {
         float windowW = Raylib.GetScreenWidth();
         float windowH = Raylib.GetScreenHeight();
         float scale = MathF.Min(windowW / graphics.Width, windowH / graphics.Height);
         float w = graphics.Width * scale, h = graphics.Height * scale;
-        var dest = new Rectangle((windowW - w) / 2f, (windowH - h) / 2f, w, h);
+        return new Rectangle((windowW - w) / 2f, (windowH - h) / 2f, w, h);
+    }
+
+    static void DrawLetterboxed(RaylibGraphics graphics)
+    {
+        var dest = LetterboxRect(graphics);
         // Render textures are stored upside down.
         var source = new Rectangle(0, 0, graphics.Width, -graphics.Height);
         Raylib.DrawTexturePro(graphics.Target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);

@@ -8,4 +8,5 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public string? Scene { get; init; }
     public int? Seed { get; init; }
+    public bool UnlimitedFps { get; init; }
 }

@@ -1,0 +1,10 @@
+namespace Lumaroo.Engine;
+
+/// <summary>Base of the user-interface components: they live on objects with a <see cref="RectTransform"/>, which adding one gives the object.</summary>
+public abstract class UIBehaviour : Behaviour
+{
+    public RectTransform rectTransform => (transform as RectTransform)!;
+
+    /// <summary>Whether the object is switched on and the component enabled (usable before the scene wakes).</summary>
+    internal bool IsActiveForUI => EnabledSelf && owner is not null && !destroyed && (gameObject.activeInHierarchy || gameObject.IsTemplate && gameObject.activeSelf);
+}
