@@ -188,13 +188,17 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Rlgl.Scissor((int)MathF.Floor(c.x), (int)MathF.Floor(h - c.yMax), (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
     }
 
-    public void DrawQuads(EngineTexture? texture, ReadOnlySpan<Vertex> corners) => Emit(texture, corners, 4, 0x0007);
+    public void DrawQuads(EngineTexture? texture, ReadOnlySpan<Vertex> corners) => Emit(texture, corners, 4);
 
-    public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices) => Emit(texture, vertices, 3, 0x0004);
+    public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices) => Emit(texture, vertices, 3);
 
-    public void DrawText(EngineTexture atlas, ReadOnlySpan<Vertex> glyphCorners, string text) => Emit(atlas, glyphCorners, 4, 0x0007);
+    public void DrawText(EngineTexture atlas, ReadOnlySpan<Vertex> glyphCorners, string text) => Emit(atlas, glyphCorners, 4);
 
-    void Emit(EngineTexture? texture, ReadOnlySpan<Vertex> vertices, int per, int mode)
+    /// <summary>
+    /// Everything goes out as quads (a triangle repeats its last corner): the batcher keeps one
+    /// texture per run of quads, while switching drawing modes would drop the texture.
+    /// </summary>
+    void Emit(EngineTexture? texture, ReadOnlySpan<Vertex> vertices, int per)
     {
         if (vertices.Length < per) return;
         uint id = TextureId(texture, out bool flipV);
@@ -204,21 +208,26 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             int n = Math.Min(chunk, vertices.Length - start);
             n -= n % per;
             if (n <= 0) break;
-            Rlgl.CheckRenderBatchLimit(n);
+            Rlgl.CheckRenderBatchLimit(n / per * 4);
             Rlgl.SetTexture(id);
-            Rlgl.Begin(mode);
+            Rlgl.Begin(0x0007);
             for (int i = start; i < start + n; i++)
             {
-                ref readonly var v = ref vertices[i];
-                var c = v.color;
-                float a = Mathf.Clamp01(c.a);
-                Rlgl.Color4ub(ToByte(c.r * a), ToByte(c.g * a), ToByte(c.b * a), ToByte(a));
-                Rlgl.TexCoord2f(v.uv.X, flipV ? 1f - v.uv.Y : v.uv.Y);
-                Rlgl.Vertex3f(v.position.X, v.position.Y, v.position.Z);
+                Put(vertices[i], flipV);
+                if (per == 3 && (i - start) % 3 == 2) Put(vertices[i], flipV);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    static void Put(in Vertex v, bool flipV)
+    {
+        var c = v.color;
+        float a = Mathf.Clamp01(c.a);
+        Rlgl.Color4ub(ToByte(c.r * a), ToByte(c.g * a), ToByte(c.b * a), ToByte(a));
+        Rlgl.TexCoord2f(v.uv.X, flipV ? 1f - v.uv.Y : v.uv.Y);
+        Rlgl.Vertex3f(v.position.X, v.position.Y, v.position.Z);
     }
 
     static byte ToByte(float f) => (byte)(Mathf.Clamp01(f) * 255f + 0.5f);

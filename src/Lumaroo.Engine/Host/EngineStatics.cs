@@ -11,6 +11,7 @@ internal static class EngineStatics
         Collider.live.Clear();
         Collider2D.live.Clear();
         Canvas.live.Clear();
+        Toggle.live.Clear();
         SortingLayer.Reset();
         LayerMask.ResetNames();
         RenderSettings.Reset();

@@ -7,6 +7,8 @@ public sealed class InputModule : IFrameModule
     {
         if (phase != FramePhase.EarlyUpdate) return;
         Input.Update(Time.unscaledDeltaTime);
+        // Touches are tested against where the interface is now, so lay it out first.
+        UILayout.UpdateAll();
         EventSystem.ProcessFrame();
     }
 }

@@ -45,6 +45,7 @@ internal static class CanvasHits
                 screenPosition = screenPoint,
                 worldPosition = worldPoint,
                 distance = distance,
+                canvasId = canvas.GetInstanceID(),
             });
         }
         var mask = go.GetComponent<Mask>();

@@ -70,6 +70,7 @@ public sealed class EventSystem : UIBehaviour
         if (a.sortingLayer != b.sortingLayer) return b.sortingLayer.CompareTo(a.sortingLayer);
         if (a.sortingOrder != b.sortingOrder) return b.sortingOrder.CompareTo(a.sortingOrder);
         if (!ao && a.distance != b.distance) return a.distance.CompareTo(b.distance);
+        if (a.canvasId != b.canvasId) return b.canvasId.CompareTo(a.canvasId);
         return b.depth.CompareTo(a.depth);
     };
 

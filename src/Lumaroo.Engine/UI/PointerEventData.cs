@@ -47,6 +47,8 @@ public struct RaycastResult
     public int sortingOrder;
     public Vector3 worldPosition;
     public Vector2 screenPosition;
+    /// <summary>Orders canvases of equal sorting: the one made later draws, and is hit, on top.</summary>
+    internal int canvasId;
 
     public readonly bool isValid => gameObject is not null;
 }

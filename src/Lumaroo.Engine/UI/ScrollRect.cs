@@ -94,14 +94,15 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         var pos = contentStart + delta;
         if (!horizontal) pos.X = content.anchoredPosition.X;
         if (!vertical) pos.Y = content.anchoredPosition.Y;
+        // Back to the edge, then (elastic) out again by a stretch that grows ever slower than the finger.
         var offset = Offset(pos - content.anchoredPosition);
+        pos += offset;
         if (movementType == MovementType.Elastic)
         {
             var viewSize = View.rect.size;
             if (offset.X != 0f) pos.X -= RubberDelta(offset.X, viewSize.X);
             if (offset.Y != 0f) pos.Y -= RubberDelta(offset.Y, viewSize.Y);
         }
-        else if (movementType == MovementType.Clamped) pos += offset;
         SetContent(pos);
     }
 

@@ -36,13 +36,21 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (graphic is not null) graphic.enabled = isOnValue;
     }
 
-    protected internal override void Awake()
+    internal static readonly List<Toggle> live = new();
+
+    protected internal override void Awake() => ShowGraphic();
+
+    protected internal override void OnEnable()
     {
-        group?.Register(this);
-        ShowGraphic();
+        base.OnEnable();
+        if (!live.Contains(this)) live.Add(this);
     }
 
-    protected internal override void OnDestroy() => group?.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        live.Remove(this);
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -1,13 +1,12 @@
 namespace Lumaroo.Engine;
 
-/// <summary>Toggles of which at most one is on.</summary>
+/// <summary>Toggles of which at most one is on; a toggle joins by naming the group.</summary>
 public sealed class ToggleGroup : UIBehaviour
 {
     public bool allowSwitchOff;
-    readonly List<Toggle> toggles = new();
 
-    internal void Register(Toggle t) { if (!toggles.Contains(t)) toggles.Add(t); }
-    internal void Unregister(Toggle t) => toggles.Remove(t);
+    /// <summary>The switched-on toggles that name this group.</summary>
+    IEnumerable<Toggle> toggles => Toggle.live.Where(t => t.group == this);
 
     internal bool IsOnlyOn(Toggle t) => toggles.All(x => x == t || !x.isOn);
 

@@ -8,5 +8,6 @@ public static class GameScenes
     public static void RegisterAll(GameHost host)
     {
         host.RegisterScene(Splash, PlaceholderScene.Build);
+        host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
     }
 }
