@@ -131,6 +131,8 @@ public sealed class ScriptedInput : IFrameModule
     {
         var s = Next();
         s.cancelled = true;
+        // The finger is gone, so nothing is held afterwards.
+        s.buttons[0] = false;
         frames.Enqueue(s);
         return this;
     }
