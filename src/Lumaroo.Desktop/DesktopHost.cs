@@ -59,6 +59,7 @@ internal static class DesktopHost
 
         int frame = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        long stepTicks = 0;
         bool minimised = false;
         bool skipNextDelta = false;
         int exitCode = 0;
@@ -96,7 +97,9 @@ internal static class DesktopHost
             float dt = Raylib.GetFrameTime();
             if (skipNextDelta || frame == 0) { dt = 1f / Application.targetFrameRate; skipNextDelta = false; }
             input.Poll(LetterboxRect(graphics), graphics.Width, graphics.Height, dt);
+            long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(dt);
+            stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
             frame++;
 
             Raylib.BeginDrawing();
@@ -115,7 +118,11 @@ internal static class DesktopHost
             }
         }
 
-        if (frame > 0) Debug.Log($"{frame} frames in {clock.Elapsed.TotalSeconds:0.00} s: {frame / clock.Elapsed.TotalSeconds:0.0} frames per second");
+        if (frame > 0)
+        {
+            double stepMs = stepTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frame;
+            Debug.Log($"{frame} frames in {clock.Elapsed.TotalSeconds:0.00} s: {frame / clock.Elapsed.TotalSeconds:0.0} frames per second; the game's step (with drawing calls) took {stepMs:0.00} ms a frame");
+        }
         Screen.OrientationChanged -= TurnWindow;
         // GPU resources go before the window that owns them.
         graphics.Dispose();

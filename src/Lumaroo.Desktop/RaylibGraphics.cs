@@ -296,15 +296,16 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var rim = material.GetColor("_RimColor");
         float rimPower = material.HasProperty("_RimPower") ? material.GetFloat("_RimPower") : 2.5f;
         float lit = material.shader == EngineMaterial.Unlit ? 0f : 1f;
-        var cam = view.CameraPosition;
-        SetVec3(locLightDir, dir);
-        SetVec3(locLightColor, new Vector3(light.r, light.g, light.b));
-        SetVec3(locAmbient, material.HasProperty("_Ambient") ? ToVec3(material.GetColor("_Ambient")) : new Vector3(amb.r, amb.g, amb.b));
-        SetVec3(locViewPos, cam);
+        var ambient = material.HasProperty("_Ambient") ? ToVec3(material.GetColor("_Ambient")) : new Vector3(amb.r, amb.g, amb.b);
+        // Each uniform is sent only when it differs from what the shader already holds.
+        SetIfChanged(locLightDir, dir, ref sentLightDir);
+        SetIfChanged(locLightColor, new Vector3(light.r, light.g, light.b), ref sentLightColor);
+        SetIfChanged(locAmbient, ambient, ref sentAmbient);
+        SetIfChanged(locViewPos, view.CameraPosition, ref sentViewPos);
         var rimV = new Vector4(rim.r, rim.g, rim.b, rim.a);
-        Raylib.SetShaderValue(litShader, locRimColor, &rimV, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(litShader, locRimPower, &rimPower, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(litShader, locLit, &lit, ShaderUniformDataType.Float);
+        if (rimV != sentRim) { sentRim = rimV; Raylib.SetShaderValue(litShader, locRimColor, &rimV, ShaderUniformDataType.Vec4); }
+        if (rimPower != sentRimPower) { sentRimPower = rimPower; Raylib.SetShaderValue(litShader, locRimPower, &rimPower, ShaderUniformDataType.Float); }
+        if (lit != sentLit) { sentLit = lit; Raylib.SetShaderValue(litShader, locLit, &lit, ShaderUniformDataType.Float); }
 
         var c = material.color;
         var (r, g, b, a) = c.ToBytes();
@@ -323,7 +324,16 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     static Vector3 ToVec3(EngineColor c) => new(c.r, c.g, c.b);
 
-    void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(litShader, loc, &v, ShaderUniformDataType.Vec3);
+    Vector3 sentLightDir = new(float.NaN), sentLightColor = new(float.NaN), sentAmbient = new(float.NaN), sentViewPos = new(float.NaN);
+    Vector4 sentRim = new(float.NaN);
+    float sentRimPower = float.NaN, sentLit = float.NaN;
+
+    void SetIfChanged(int loc, Vector3 v, ref Vector3 sent)
+    {
+        if (v == sent) return;
+        sent = v;
+        Raylib.SetShaderValue(litShader, loc, &v, ShaderUniformDataType.Vec3);
+    }
 
     Raylib_cs.Mesh UploadMesh(EngineMesh m)
     {

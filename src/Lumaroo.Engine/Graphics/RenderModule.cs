@@ -30,9 +30,12 @@ public sealed class RenderModule : IFrameModule
     static readonly Comparison<ScreenRenderer> byOrder = (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.GetInstanceID().CompareTo(b.GetInstanceID());
 
+    readonly Func<IGraphics, ScreenRenderer, int> drawScreen;
+
     public RenderModule(IGraphics graphics)
     {
         Graphics = graphics;
+        drawScreen = DrawOneScreen;
     }
 
     public IGraphics Graphics { get; set; }
@@ -131,7 +134,7 @@ public sealed class RenderModule : IFrameModule
         for (int i = 0; i < live.Count; i++)
             if (live[i] is ScreenRenderer s) screenRenderers.Add(s);
         screenRenderers.Sort(byOrder);
-        drawn += CanvasDrawing.DrawOverlays(g, context, screenRenderers, DrawOneScreen);
+        drawn += CanvasDrawing.DrawOverlays(g, context, screenRenderers, drawScreen);
 
         g.Source = null;
         g.EndFrame();

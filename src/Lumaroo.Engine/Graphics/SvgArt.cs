@@ -34,7 +34,10 @@ public static class SvgArt
         return texture;
     }
 
-    /// <summary>A sprite of the whole drawing at the given pixel size.</summary>
+    /// <summary>
+    /// A sprite of the whole drawing at the given pixel size. Sprites up to 512 pixels share
+    /// atlas pages, so a screen full of them draws in a few batches instead of one per picture.
+    /// </summary>
     public static Sprite? LoadSprite(string artPath, int pixelWidth, int pixelHeight = 0, float pixelsPerUnit = 100f,
         Vector2? pivot = null, Vector4 border = default)
     {
@@ -43,10 +46,47 @@ public static class SvgArt
         var p = pivot ?? new Vector2(0.5f, 0.5f);
         var key = (artPath, texture.width, texture.height, pixelsPerUnit, p, border);
         if (sprites.TryGetValue(key, out var s)) return s;
-        s = Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), p, pixelsPerUnit, border);
+        var (page, rect) = Pack(texture);
+        s = Sprite.Create(page, rect, p, pixelsPerUnit, border);
         s.name = artPath;
         sprites[key] = s;
         return s;
+    }
+
+    const int PageSize = 2048, MaxPacked = 512, Gap = 4;
+    static readonly List<(Texture2D Page, int X, int Y, int Row)> pages = new();
+    static readonly Dictionary<Texture2D, (Texture2D Page, Rect Rect)> packed = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Copies a picture into a shared page (rows of pictures with a transparent gap); large ones keep their own texture.</summary>
+    static (Texture2D Page, Rect Rect) Pack(Texture2D picture)
+    {
+        if (packed.TryGetValue(picture, out var known)) return known;
+        int w = picture.width, h = picture.height;
+        if (w > MaxPacked || h > MaxPacked) return (picture, new Rect(0, 0, w, h));
+        int index = -1, x = 0, y = 0;
+        for (int i = 0; i < pages.Count && index < 0; i++)
+        {
+            var (page, px, py, row) = pages[i];
+            if (px + w + Gap > PageSize) { px = Gap; py += row + Gap; row = 0; }
+            if (py + h + Gap > PageSize) continue;
+            index = i; x = px; y = py;
+            pages[i] = (page, px + w + Gap, py, Math.Max(row, h));
+        }
+        if (index < 0)
+        {
+            var page = new Texture2D(PageSize, PageSize) { name = "art atlas " + pages.Count };
+            pages.Add((page, Gap + w + Gap, Gap, h));
+            index = pages.Count - 1; x = Gap; y = Gap;
+        }
+        var target = pages[index].Page;
+        var src = picture.RawPixels;
+        var dst = target.RawPixels;
+        for (int row = 0; row < h; row++)
+            Buffer.BlockCopy(src, row * w * 4, dst, ((y + row) * PageSize + x) * 4, w * 4);
+        target.Apply();
+        var result = (target, new Rect(x, y, w, h));
+        packed[picture] = result;
+        return result;
     }
 
     /// <summary>The drawing's own size in its units (its view box), or zero when it cannot be read.</summary>
@@ -69,6 +109,8 @@ public static class SvgArt
         textures.Clear();
         sprites.Clear();
         pictures.Clear();
+        pages.Clear();
+        packed.Clear();
     }
 
     static SKPicture? Picture(string artPath)

@@ -90,7 +90,7 @@ public static class Input
         var s = current;
         Array.Copy(s.buttons, buttonsNow, 3);
         keysNow.Clear();
-        foreach (var k in s.HeldKeys) keysNow.Add(k);
+        foreach (var k in s.HeldSet) keysNow.Add(k);
 
         anyKeyDown = false;
         foreach (var k in keysNow) if (!keysBefore.Contains(k)) { anyKeyDown = true; break; }

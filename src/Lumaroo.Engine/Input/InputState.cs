@@ -28,6 +28,9 @@ public sealed class InputState
 
     public IReadOnlyCollection<KeyCode> HeldKeys => keys;
 
+    /// <summary>The held keys without an interface in between, so reading them each frame allocates nothing.</summary>
+    internal HashSet<KeyCode> HeldSet => keys;
+
     public void SetKey(KeyCode key, bool held)
     {
         if (held) keys.Add(key);

@@ -17,7 +17,7 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.52f);
+        RenderSettings.ambientLight = new Color(0.5f, 0.48f, 0.58f);
         BuildWorld();
         BuildInterface();
     }
@@ -33,7 +33,7 @@ public static class GalleryScene
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Quaternion.Euler(40f, 30f, 0f);
         sun.color = new Color(1f, 0.95f, 0.9f);
-        sun.intensity = 0.62f;
+        sun.intensity = 0.58f;
 
         // A little soft figure: body, head, horn and cheeks, from the primitives.
         var figure = new GameObject("Figure");
@@ -41,7 +41,7 @@ public static class GalleryScene
         var bob = figure.AddComponent<Spinner>();
         bob.degreesPerSecond = Vector3.Zero;
         bob.bobHeight = 0.06f;
-        var bodyMaterial = new Material { name = "Body", color = Color.Hex("#FFE6F3") };
+        var bodyMaterial = new Material { name = "Body", color = Color.Hex("#FFDDEE") };
         bodyMaterial.SetColor("_RimColor", new Color(1f, 0.75f, 0.9f, 0.7f));
         var hornMaterial = new Material { name = "Horn", color = Color.Hex("#FFD45C") };
         var maneMaterial = new Material { name = "Mane", color = Color.Hex("#C69BFF") };
@@ -49,7 +49,8 @@ public static class GalleryScene
         Part(figure, PrimitiveType.Sphere, new Vector3(0f, 0.55f, -0.15f), new Vector3(0.85f, 0.8f, 0.8f), bodyMaterial);
         var horn = Part(figure, PrimitiveType.Cone, new Vector3(0.05f, 0.86f, -0.3f), new Vector3(0.2f, 0.42f, 0.2f), hornMaterial);
         horn.transform.localRotation = Quaternion.Euler(-20f, 0f, -12f);
-        var eyeMaterial = new Material { name = "Eye", color = Color.Hex("#3B2F55") };
+        var eyeMaterial = new Material { name = "Eye", color = Color.Hex("#2E2445") };
+        eyeMaterial.SetColor("_RimColor", Color.clear);
         Part(figure, PrimitiveType.Sphere, new Vector3(-0.17f, 0.6f, -0.52f), new Vector3(0.12f, 0.16f, 0.08f), eyeMaterial);
         Part(figure, PrimitiveType.Sphere, new Vector3(0.17f, 0.6f, -0.52f), new Vector3(0.12f, 0.16f, 0.08f), eyeMaterial);
         var cheekMaterial = new Material { name = "Cheek", color = Color.Hex("#FFB3CF") };

@@ -9,5 +9,6 @@ public static class GameScenes
     {
         host.RegisterScene(Splash, PlaceholderScene.Build);
         host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
+        host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
     }
 }
