@@ -16,6 +16,7 @@ internal static class DesktopHost
     public static int Run(DesktopOptions options)
     {
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
+        if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
         GameScenes.RegisterAll(host);
 

@@ -9,4 +9,5 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     public int? Seed { get; init; }
     public bool UnlimitedFps { get; init; }
+    public string? Font { get; init; }
 }

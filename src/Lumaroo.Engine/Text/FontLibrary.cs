@@ -36,18 +36,28 @@ public static class FontLibrary
         var chosen = overrideFile ?? Environment.GetEnvironmentVariable(OverrideVariable);
         if (!string.IsNullOrWhiteSpace(chosen))
         {
-            if (File.Exists(chosen)) file = chosen;
-            else Debug.LogWarning($"The font file {chosen} does not exist; looking for a system font instead.");
+            if (File.Exists(chosen)) file = isBold ? BoldSibling(chosen) ?? chosen : chosen;
+            else Debug.LogWarning($"The font file {chosen} does not exist; using the system's sans font instead.");
         }
-        if (file is null || isBold)
-        {
-            var found = Match(isBold ? "DejaVu Sans:style=Bold" : "DejaVu Sans") ?? Match(isBold ? "sans-serif:bold" : "sans-serif");
-            if (isBold && file is not null && found is null) found = file;
-            file = isBold && file is not null && chosen is not null ? (found ?? file) : file ?? found;
-        }
+        file ??= isBold
+            ? Match("DejaVu Sans:style=Bold") ?? Match("sans-serif:bold")
+            : Match("DejaVu Sans") ?? Match("sans-serif");
         file ??= WellKnown(isBold);
         if (file is null) Debug.LogError("No font was found (is fontconfig installed?); text falls back to the built-in typeface.");
         return new Font(file, isBold);
+    }
+
+    /// <summary>"Name-Bold.ttf" (or "NameBold.ttf") beside a chosen font file, when there is one.</summary>
+    static string? BoldSibling(string file)
+    {
+        string folder = Path.GetDirectoryName(file) ?? ".";
+        string stem = Path.GetFileNameWithoutExtension(file), ext = Path.GetExtension(file);
+        foreach (var candidate in new[] { stem + "-Bold" + ext, stem + "Bold" + ext, stem.Replace("Regular", "Bold") + ext })
+        {
+            var path = Path.Combine(folder, candidate);
+            if (File.Exists(path) && path != file) return path;
+        }
+        return null;
     }
 
     static string? Match(string pattern)

@@ -108,3 +108,27 @@ public class TextLayoutTests : IDisposable
         Assert.Equal(first, atlas.GetGlyph('A'));
     }
 }
+
+public class FontChoiceTests : IDisposable
+{
+    readonly HeadlessGame game = new HeadlessGame().StartEmpty();
+
+    public void Dispose()
+    {
+        FontLibrary.OverrideFile = null;
+        game.Dispose();
+    }
+
+    [Fact]
+    public void ASettingChoosesTheFontFileAndAMissingOneFallsBackToTheSystemFont()
+    {
+        string system = FontLibrary.Regular.File!;
+        Assert.True(File.Exists(system));
+        var other = FontLibrary.Bold.File!;
+        FontLibrary.OverrideFile = other;
+        Assert.Equal(other, FontLibrary.Regular.File);
+        FontLibrary.OverrideFile = "/no/such/font.ttf";
+        Assert.Equal(system, FontLibrary.Regular.File);
+        Assert.True(game.Log.Contains("/no/such/font.ttf", LogLevel.Warning));
+    }
+}
