@@ -9,6 +9,7 @@ namespace Lumaroo.Bench;
 /// the window library are not measured). The whole frame step is measured beside it.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RenderBenchmarks
 {
     HeadlessGame game = null!;

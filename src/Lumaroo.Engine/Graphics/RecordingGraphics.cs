@@ -105,12 +105,8 @@ public sealed class RecordingGraphics : IGraphics
             clips.Count > 0 ? clips.Peek() : null, target, mesh.TriangleSpan.Length / 3, material, mesh));
     }
 
-    public void FillRect(Rect rect, Color color)
-    {
-        var v = view;
-        if (!v.IsScreen) Add(DrawKind.FillRect, null, null, color, rect, 1);
-        else Add(DrawKind.FillRect, null, null, color, rect, 1);
-    }
+    /// <summary>Rectangles and circles are drawn in screen views, so their numbers are already target pixels.</summary>
+    public void FillRect(Rect rect, Color color) => Add(DrawKind.FillRect, null, null, color, rect, 1);
 
     public void FillCircle(Vector2 center, float radius, Color color) =>
         Add(DrawKind.FillCircle, null, null, color, new Rect(center.X - radius, center.Y - radius, radius * 2f, radius * 2f), 1);

@@ -4,7 +4,4 @@ namespace Lumaroo.Engine;
 public abstract class UIBehaviour : Behaviour
 {
     public RectTransform rectTransform => (transform as RectTransform)!;
-
-    /// <summary>Whether the object is switched on and the component enabled (usable before the scene wakes).</summary>
-    internal bool IsActiveForUI => EnabledSelf && owner is not null && !destroyed && (gameObject.activeInHierarchy || gameObject.IsTemplate && gameObject.activeSelf);
 }
