@@ -128,6 +128,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         panel.pivot = new Vector2(0f, 1f);
         panel.sizeDelta = new Vector2(width, height);
         panel.anchoredPosition = new Vector2(bottomLeft.X, bottomLeft.Y - 8f);
+        // Near the bottom of the screen the list opens upwards instead.
+        var layerRect = layer.rect;
+        if (bottomLeft.Y - 8f - height < layerRect.yMin)
+        {
+            var topLeft = layer.InverseTransformPoint(corners[1]);
+            panel.pivot = new Vector2(0f, 0f);
+            panel.anchoredPosition = new Vector2(topLeft.X, topLeft.Y + 8f);
+        }
         var panelImage = panel.gameObject.AddComponent<Image>();
         panelImage.color = listColor;
         if (listSprite is not null) { panelImage.sprite = listSprite; panelImage.type = Image.Type.Sliced; }

@@ -167,6 +167,22 @@ public class ControlTests : IDisposable
     }
 
     [Fact]
+    public void ADropdownNearTheBottomOpensUpwards()
+    {
+        var c = d.Canvas();
+        var image = DrawingGame.Box(c.transform, "Low dropdown", new Vector2(540f, 80f), new Vector2(400f, 100f));
+        var dropdown = image.gameObject.AddComponent<Dropdown>();
+        dropdown.AddOptions(new List<string> { "One", "Two", "Three", "Four" });
+        dropdown.Show();
+        d.Frames(1);
+        var panel = GameObject.Find("Options")!.GetComponent<Image>()!.rectTransform;
+        var corners = new Vector3[4];
+        panel.GetWorldCorners(corners);
+        Assert.True(corners[0].Y >= 130f, $"the list starts above the control ({corners[0].Y})");
+        Assert.True(corners[1].Y <= 1920f);
+    }
+
+    [Fact]
     public void AnInputFieldTakesTypingUntilReturn()
     {
         var field = Control<InputField>(new Vector2(600f, 100f));
