@@ -107,18 +107,4 @@ public sealed class Mesh : EngineObject
         normalsValue = n;
         version++;
     }
-
-    /// <summary>The area of the triangles projected on the x-y plane (flat area meshes are measured this way).</summary>
-    public float FlatArea()
-    {
-        float sum = 0f;
-        for (int i = 0; i + 2 < trianglesValue.Length; i += 3)
-        {
-            var a = verticesValue[trianglesValue[i]];
-            var b = verticesValue[trianglesValue[i + 1]];
-            var c = verticesValue[trianglesValue[i + 2]];
-            sum += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
-        }
-        return sum;
-    }
 }

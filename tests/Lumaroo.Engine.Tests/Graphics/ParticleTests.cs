@@ -97,6 +97,19 @@ public class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void TheRendererComponentSetsHowTheSystemDraws()
+    {
+        var ps = Make(playOnAwake: false);
+        var r = ps.gameObject.AddComponent<ParticleSystemRenderer>();
+        r.lengthScale = 7f;
+        r.renderMode = ParticleSystemRenderMode.Stretch;
+        r.sortingOrder = 4;
+        Assert.Equal(7f, ps.lengthScale);
+        Assert.Equal(ParticleSystemRenderMode.Stretch, ps.renderMode);
+        Assert.Equal(4, ps.sortingOrder);
+    }
+
+    [Fact]
     public void GradientsBlendBetweenKeys()
     {
         var g = new Gradient();
