@@ -17,6 +17,7 @@ internal static class DesktopHost
     public static int Run(DesktopOptions options)
     {
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
+        if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
         using var downloads = new HttpDownloader();
         var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
@@ -29,6 +30,8 @@ internal static class DesktopHost
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
+        // Scene names on the command line need not match in case ("--scene gallery").
+        startScene = host.Scenes.All.FirstOrDefault(s => string.Equals(s.Name, startScene, StringComparison.OrdinalIgnoreCase))?.Name ?? startScene;
         if (host.Scenes.Find(startScene) is null)
         {
             Console.Error.WriteLine($"There is no scene called '{startScene}'. Scenes: {string.Join(", ", host.Scenes.All.Select(s => s.Name))}");
@@ -56,7 +59,9 @@ internal static class DesktopHost
         Raylib.SetWindowMinSize(180, 180);
 
         var graphics = new RaylibGraphics(Screen.width, Screen.height);
-        host.AddModule(new RenderModule(graphics));
+        host.GetModule<RenderModule>()!.Graphics = graphics;
+        var input = new RaylibInput();
+        if (options.UnlimitedFps) Raylib.SetTargetFPS(0);
         // Without a sound device (a server, CI) the game plays on silently, every sound in time.
         IAudioOutput sound = (IAudioOutput?)RaylibAudioOutput.TryOpen() ?? new NullAudioOutput();
         if (sound is NullAudioOutput) Debug.Log("No sound device: the game runs silently.");
@@ -67,6 +72,8 @@ internal static class DesktopHost
         host.Start(startScene);
 
         int frame = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long stepTicks = 0;
         bool minimised = false;
         bool skipNextDelta = false;
         int exitCode = 0;
@@ -103,7 +110,10 @@ internal static class DesktopHost
 
             float dt = Raylib.GetFrameTime();
             if (skipNextDelta || frame == 0) { dt = 1f / Application.targetFrameRate; skipNextDelta = false; }
+            input.Poll(LetterboxRect(graphics), graphics.Width, graphics.Height, dt);
+            long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(dt);
+            stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
             frame++;
 
             Raylib.BeginDrawing();
@@ -122,6 +132,11 @@ internal static class DesktopHost
             }
         }
 
+        if (frame > 0)
+        {
+            double stepMs = stepTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frame;
+            Debug.Log($"{frame} frames in {clock.Elapsed.TotalSeconds:0.00} s: {frame / clock.Elapsed.TotalSeconds:0.0} frames per second; the game's step (with drawing calls) took {stepMs:0.00} ms a frame");
+        }
         Screen.OrientationChanged -= TurnWindow;
         // GPU resources go before the window that owns them.
         graphics.Dispose();
@@ -130,13 +145,19 @@ internal static class DesktopHost
         return exitCode;
     }
 
-    static void DrawLetterboxed(RaylibGraphics graphics)
+    /// <summary>Where the virtual screen shows in the window: as large as fits, centred.</summary>
+    static Rectangle LetterboxRect(RaylibGraphics graphics)
     {
         float windowW = Raylib.GetScreenWidth();
         float windowH = Raylib.GetScreenHeight();
         float scale = MathF.Min(windowW / graphics.Width, windowH / graphics.Height);
         float w = graphics.Width * scale, h = graphics.Height * scale;
-        var dest = new Rectangle((windowW - w) / 2f, (windowH - h) / 2f, w, h);
+        return new Rectangle((windowW - w) / 2f, (windowH - h) / 2f, w, h);
+    }
+
+    static void DrawLetterboxed(RaylibGraphics graphics)
+    {
+        var dest = LetterboxRect(graphics);
         // Render textures are stored upside down.
         var source = new Rectangle(0, 0, graphics.Width, -graphics.Height);
         Raylib.DrawTexturePro(graphics.Target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);

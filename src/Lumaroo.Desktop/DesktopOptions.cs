@@ -8,4 +8,6 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public string? Scene { get; init; }
     public int? Seed { get; init; }
+    public bool UnlimitedFps { get; init; }
+    public string? Font { get; init; }
 }

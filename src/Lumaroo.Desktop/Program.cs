@@ -6,10 +6,12 @@ var frames = new Option<int?>("--frames") { Description = "Quit cleanly after N 
 var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file before quitting.", HelpName = "FILE" };
 var scene = new Option<string?>("--scene") { Description = "Start in the scene NAME instead of the first one.", HelpName = "NAME" };
 var seed = new Option<int?>("--seed") { Description = "Seed the game's chance with N, so a run can be repeated.", HelpName = "N" };
+var font = new Option<string?>("--font") { Description = "Draw text with the font file FILE instead of the system's sans font (also LUMAROO_FONT).", HelpName = "FILE" };
+var unlimitedFps = new Option<bool>("--unlimited-fps") { Description = "Draw as fast as the machine can instead of 60 frames a second (for measuring)." };
 
 var root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
 {
-    dataDir, frames, screenshot, scene, seed,
+    dataDir, frames, screenshot, scene, seed, unlimitedFps, font,
 };
 
 root.SetAction(result =>
@@ -21,6 +23,8 @@ root.SetAction(result =>
         Screenshot = result.GetValue(screenshot),
         Scene = result.GetValue(scene),
         Seed = result.GetValue(seed),
+        UnlimitedFps = result.GetValue(unlimitedFps),
+        Font = result.GetValue(font),
     };
     if (options.Frames is < 1)
     {

@@ -37,6 +37,10 @@ public sealed class GameHost : IDisposable
         Preferences.Load(DataFolder, Clock);
         startMonotonic = Clock.MonotonicSeconds;
         World = new World(this);
+        EngineStatics.Reset();
+        // Input and drawing run in every host; a window swaps in its own graphics, tests a recording one.
+        AddModule(new InputModule());
+        AddModule(new RenderModule(new NullGraphics()));
     }
 
     void AddOwnedSink(ILogSink sink)
@@ -72,6 +76,13 @@ public sealed class GameHost : IDisposable
     public void AddModule(IFrameModule module)
     {
         if (!modules.Contains(module)) modules.Add(module);
+    }
+
+    /// <summary>Adds a module at a place in the order (0 runs first in each phase).</summary>
+    public void InsertModule(int index, IFrameModule module)
+    {
+        modules.Remove(module);
+        modules.Insert(Math.Clamp(index, 0, modules.Count), module);
     }
 
     public void RemoveModule(IFrameModule module) => modules.Remove(module);

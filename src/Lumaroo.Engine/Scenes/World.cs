@@ -42,6 +42,12 @@ internal sealed class World
     public static Component AttachComponent(GameObject go, Component c)
     {
         if (go.destroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object '{go.name}'.");
+        // User-interface parts place themselves with a rect transform; a bare object gets one.
+        if (c is UIBehaviour && go.transform is not RectTransform)
+        {
+            if (go.components.Count == 1) go.ReplaceTransform(new RectTransform());
+            else Debug.LogError($"{c.GetType().Name} needs a RectTransform on '{go.name}'; add it before other components.");
+        }
         c.owner = go;
         go.components.Add(c);
         if (c is Behaviour b)

@@ -7,7 +7,7 @@ namespace Lumaroo.Scenes;
 /// world units, stretched by the object's scale, so squash and stretch in a clip show as they should.
 /// World units map to the screen around a ground line (y up).
 /// </summary>
-public sealed class Blob : Renderer
+public sealed class Blob : ScreenRenderer
 {
     public const float PixelsPerUnit = 150f;
     public const float GroundY = 1320f;
@@ -18,7 +18,7 @@ public sealed class Blob : Renderer
 
     public static Vector2 ToScreen(Vector3 world) => new(Screen.width / 2f + world.X * PixelsPerUnit, GroundY - world.Y * PixelsPerUnit);
 
-    protected override void Draw(IGraphics g)
+    protected override void Draw(IGraphics g, RenderContext context)
     {
         if (color.a <= 0.003f) return;
         var scale = transform.lossyScale;

@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Lumaroo.Scenes;
 
 /// <summary>A soft sky, a meadow and a few clouds behind the motion demo.</summary>
-public sealed class MotionBackdrop : Renderer
+public sealed class MotionBackdrop : ScreenRenderer
 {
     float drift;
 
     protected override void Update() => drift += Time.deltaTime * 18f;
 
-    protected override void Draw(IGraphics g)
+    protected override void Draw(IGraphics g, RenderContext context)
     {
         g.Clear(Color.Hex("#CDEBFF"));
         g.FillRect(new Rect(0, g.Height * 0.35f, g.Width, g.Height * 0.4f), Color.Hex("#DDF2FF"));

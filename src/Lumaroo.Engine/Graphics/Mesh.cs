@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Lumaroo.Engine;
+
+/// <summary>
+/// Triangles with positions, normals, texture coordinates and optional vertex colours. Built from
+/// the primitives (<see cref="PrimitiveMeshes"/>) or from vertex lists; <see cref="version"/> moves
+/// on every change so the back end uploads again.
+/// </summary>
+public sealed class Mesh : EngineObject
+{
+    Vector3[] verticesValue = Array.Empty<Vector3>();
+    Vector3[] normalsValue = Array.Empty<Vector3>();
+    Vector2[] uvValue = Array.Empty<Vector2>();
+    Color[] colorsValue = Array.Empty<Color>();
+    int[] trianglesValue = Array.Empty<int>();
+
+    public Mesh() { }
+
+    public int version { get; private set; }
+    public Bounds bounds { get; set; }
+
+    public int vertexCount => verticesValue.Length;
+
+    public Vector3[] vertices
+    {
+        get => (Vector3[])verticesValue.Clone();
+        set { verticesValue = (Vector3[])(value ?? Array.Empty<Vector3>()).Clone(); version++; RecalculateBounds(); }
+    }
+
+    public Vector3[] normals
+    {
+        get => (Vector3[])normalsValue.Clone();
+        set { normalsValue = (Vector3[])(value ?? Array.Empty<Vector3>()).Clone(); version++; }
+    }
+
+    public Vector2[] uv
+    {
+        get => (Vector2[])uvValue.Clone();
+        set { uvValue = (Vector2[])(value ?? Array.Empty<Vector2>()).Clone(); version++; }
+    }
+
+    public Color[] colors
+    {
+        get => (Color[])colorsValue.Clone();
+        set { colorsValue = (Color[])(value ?? Array.Empty<Color>()).Clone(); version++; }
+    }
+
+    /// <summary>Vertex indices, three per triangle, clockwise seen from the front (the side the normal faces).</summary>
+    public int[] triangles
+    {
+        get => (int[])trianglesValue.Clone();
+        set
+        {
+            var t = value ?? Array.Empty<int>();
+            foreach (int i in t)
+                if ((uint)i >= (uint)verticesValue.Length) throw new ArgumentException($"Triangle index {i} is outside the {verticesValue.Length} vertices.");
+            trianglesValue = (int[])t.Clone();
+            version++;
+        }
+    }
+
+    // Read-only views for the back end and picking, without copies.
+    internal ReadOnlySpan<Vector3> VertexSpan => verticesValue;
+    internal ReadOnlySpan<Vector3> NormalSpan => normalsValue;
+    internal ReadOnlySpan<Vector2> UvSpan => uvValue;
+    internal ReadOnlySpan<Color> ColorSpan => colorsValue;
+    internal ReadOnlySpan<int> TriangleSpan => trianglesValue;
+
+    public void SetVertices(List<Vector3> list) => vertices = list.ToArray();
+    public void SetTriangles(List<int> list, int submesh = 0) => triangles = list.ToArray();
+    public void SetUVs(int channel, List<Vector2> list) { if (channel == 0) uv = list.ToArray(); }
+
+    public void Clear()
+    {
+        verticesValue = Array.Empty<Vector3>();
+        normalsValue = Array.Empty<Vector3>();
+        uvValue = Array.Empty<Vector2>();
+        colorsValue = Array.Empty<Color>();
+        trianglesValue = Array.Empty<int>();
+        bounds = default;
+        version++;
+    }
+
+    public void RecalculateBounds()
+    {
+        if (verticesValue.Length == 0) { bounds = default; return; }
+        Vector3 lo = verticesValue[0], hi = verticesValue[0];
+        foreach (var v in verticesValue) { lo = Vector3.Min(lo, v); hi = Vector3.Max(hi, v); }
+        var b = new Bounds();
+        b.SetMinMax(lo, hi);
+        bounds = b;
+    }
+
+    /// <summary>Smooth normals: each vertex the normalised sum of the faces around it.</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[verticesValue.Length];
+        for (int i = 0; i + 2 < trianglesValue.Length; i += 3)
+        {
+            int a = trianglesValue[i], b = trianglesValue[i + 1], c = trianglesValue[i + 2];
+            // Clockwise winding in a left-handed space: (b - a) x (c - a) points out of the front.
+            var face = Vector3.Cross(verticesValue[b] - verticesValue[a], verticesValue[c] - verticesValue[a]);
+            n[a] += face; n[b] += face; n[c] += face;
+        }
+        for (int i = 0; i < n.Length; i++) n[i] = n[i].LengthSquared() > 0f ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+        normalsValue = n;
+        version++;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Lumaroo.Engine;
+
+/// <summary>Clears the registries of drawing, picking, input and UI when a new host starts, so nothing of an old game lingers.</summary>
+internal static class EngineStatics
+{
+    public static void Reset()
+    {
+        Renderer.live.Clear();
+        Camera.live.Clear();
+        Light.live.Clear();
+        Collider.live.Clear();
+        Collider2D.live.Clear();
+        Canvas.live.Clear();
+        Toggle.live.Clear();
+        SortingLayer.Reset();
+        LayerMask.ResetNames();
+        RenderSettings.Reset();
+        Input.Reset();
+        EventSystem.ResetAll();
+        Physics.queriesHitTriggers = true;
+        Physics2D.queriesHitTriggers = true;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Lumaroo.Engine;
+
+/// <summary>One or more closed paths; a point is inside when it is inside an odd number of them.</summary>
+public sealed class PolygonCollider2D : Collider2D
+{
+    readonly List<Vector2[]> paths = new() { new[] { new Vector2(-0.5f, -0.5f), new Vector2(-0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, -0.5f) } };
+
+    public int pathCount
+    {
+        get => paths.Count;
+        set
+        {
+            while (paths.Count > value) paths.RemoveAt(paths.Count - 1);
+            while (paths.Count < value) paths.Add(Array.Empty<Vector2>());
+        }
+    }
+
+    public Vector2[] points
+    {
+        get => paths.Count > 0 ? (Vector2[])paths[0].Clone() : Array.Empty<Vector2>();
+        set
+        {
+            if (paths.Count == 0) paths.Add(Array.Empty<Vector2>());
+            paths[0] = (Vector2[])(value ?? Array.Empty<Vector2>()).Clone();
+        }
+    }
+
+    public Vector2[] GetPath(int index) => (Vector2[])paths[index].Clone();
+
+    public void SetPath(int index, IReadOnlyList<Vector2> path)
+    {
+        if (index >= paths.Count) pathCount = index + 1;
+        paths[index] = path.ToArray();
+    }
+
+    protected override bool ContainsLocal(Vector2 p)
+    {
+        bool inside = false;
+        foreach (var path in paths)
+            if (Inside(path, p)) inside = !inside;
+        return inside;
+    }
+
+    static bool Inside(Vector2[] poly, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+        {
+            var a = poly[i];
+            var b = poly[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+
+    public override IReadOnlyList<Vector2> LocalOutline() => paths.SelectMany(p => p).ToArray();
+
+    internal IReadOnlyList<Vector2[]> Paths => paths;
+}
