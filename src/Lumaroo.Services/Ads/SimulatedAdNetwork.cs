@@ -73,7 +73,8 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
     void EnsureStage()
     {
         if (stage != null || GameHost.Current is null) return;
-        var go = new GameObject("AdNetworkStage");
+        // An interface object from the start: the stage is a canvas.
+        var go = RectTransform.Create("AdNetworkStage").gameObject;
         EngineObject.DontDestroyOnLoad(go);
         stage = go.AddComponent<AdNetworkStage>();
         stage.network = this;
