@@ -53,6 +53,8 @@ public sealed class AdMobAppOpenAdManager
         if (rules is null || !rules.CanShow(AdMobRemoteConfig.AdParameterTypes.ads_onResume)) return;
         var shown = ad!;
         Subscribe(shown);
+        // Its notifications reach the main thread a frame later; until then a second return must not show it again.
+        isShowingAd = true;
         shown.Show();
     }
 
@@ -80,6 +82,7 @@ public sealed class AdMobAppOpenAdManager
         {
             Debug.Log(string.Format(CultureInfo.InvariantCulture, "Failed to present the ad (reason: {0})", error.Message));
             if (ReferenceEquals(ad, shown)) ad = null;
+            isShowingAd = false;
             LoadAd();
         });
         shown.ImpressionRecorded += () => OnMain(() => Debug.Log("Recorded ad impression"));

@@ -85,7 +85,7 @@ internal static class AdMobDataFormat
     }
 
     /// <summary>The record as a minimal stream: header, library, the class record, its arrays, end.</summary>
-    public static byte[] Write(AdMobData data)
+    public static byte[] Write(AdMobData data, string recordName = RecordName)
     {
         ArgumentNullException.ThrowIfNull(data);
         using var buffer = new MemoryStream();
@@ -116,7 +116,7 @@ internal static class AdMobDataFormat
             };
             w.Write((byte)5); // ClassWithMembersAndTypes
             w.Write(rootId);
-            w.Write(RecordName);
+            w.Write(recordName);
             w.Write(members.Length);
             foreach (var (name, _) in members) w.Write(name);
             foreach (var (_, type) in members) w.Write(type);

@@ -31,7 +31,7 @@ public static class AdvertsScene
     }
 
     /// <summary>The home scene's placements: an adaptive banner at the top and the four interstitials.</summary>
-    static AdsController BuildPlacements()
+    internal static AdsController BuildPlacements()
     {
         var root = new GameObject("AdsController");
         var banner = new GameObject("Banner").AddComponent<AdMobBanner>();
