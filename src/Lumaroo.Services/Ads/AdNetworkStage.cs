@@ -39,9 +39,17 @@ public sealed class AdNetworkStage : Behaviour
     Image closeImage = null!;
     readonly Dictionary<BannerAdvert, BannerStrip> strips = new();
     Advert? drawnAdvert;
+    int shownSeconds = -1;
+    bool shownRewarded, shownClosable;
     float phase;
 
-    sealed record BannerStrip(RectTransform Rect, Label Title, Label Detail);
+    sealed class BannerStrip(RectTransform rect, Label title, Label detail)
+    {
+        public RectTransform Rect { get; } = rect;
+        public Label Title { get; } = title;
+        public Label Detail { get; } = detail;
+        public float Height { get; set; } = -1f;
+    }
 
     /// <summary>The close button of the full-screen advert, for tests and tools.</summary>
     public Button CloseButton => closeButton;
@@ -150,6 +158,7 @@ public sealed class AdNetworkStage : Behaviour
         if (!ReferenceEquals(advert, drawnAdvert))
         {
             drawnAdvert = advert;
+            shownSeconds = -1;
             overlay.SetActive(true);
             overlay.transform.SetAsLastSibling();
             kindLabel.text = advert switch
@@ -172,26 +181,37 @@ public sealed class AdNetworkStage : Behaviour
         float cardScale = 0.9f + 0.1f * (1f - (1f - arrive) * (1f - arrive));
         card.localScale = new Vector3(cardScale, cardScale, 1f);
 
-        string seconds = MathF.Ceiling(left).ToString("0", CultureInfo.InvariantCulture);
         bool closable = CanClose(advert);
-        numberLabel.text = left > 0f ? seconds : "✓";
-        captionLabel.text = advert switch
+        int whole = (int)MathF.Ceiling(left);
+        bool rewarded = advert is RewardedAdvert { Rewarded: true };
+        // The texts change once a second, so they are only rebuilt then.
+        if (whole != shownSeconds || rewarded != shownRewarded || closable != shownClosable)
         {
-            RewardedAdvert { Rewarded: true } => "Reward earned!",
-            RewardedAdvert => $"Your reward in {seconds} s",
-            _ when left > 0f => $"You can close it in {seconds} s",
-            _ => "Tap × to close",
-        };
-        closeButton.interactable = closable;
-        closeImage.color = closable ? Color.white : Color.white.WithAlpha(0.35f);
+            shownSeconds = whole;
+            shownRewarded = rewarded;
+            shownClosable = closable;
+            string seconds = whole.ToString(CultureInfo.InvariantCulture);
+            numberLabel.text = left > 0f ? seconds : "✓";
+            captionLabel.text = advert switch
+            {
+                RewardedAdvert { Rewarded: true } => "Reward earned!",
+                RewardedAdvert => $"Your reward in {seconds} s",
+                _ when left > 0f => $"You can close it in {seconds} s",
+                _ => "Tap × to close",
+            };
+            closeButton.interactable = closable;
+            closeImage.color = closable ? Color.white : Color.white.WithAlpha(0.35f);
+        }
     }
 
     void ShowBanners()
     {
         var net = network!;
         float scale = canvas.scaleFactor <= 0f ? 1f : canvas.scaleFactor;
-        foreach (var banner in net.Banners)
+        var all = net.Adverts;
+        for (int i = 0; i < all.Count; i++)
         {
+            if (all[i] is not BannerAdvert banner) continue;
             if (!strips.TryGetValue(banner, out var strip))
             {
                 strips[banner] = strip = MakeStrip(banner);
@@ -202,15 +222,23 @@ public sealed class AdNetworkStage : Behaviour
             var r = banner.ScreenRect;
             strip.Rect.anchoredPosition = new Vector2(r.x / scale, -r.y / scale);
             strip.Rect.sizeDelta = new Vector2(r.width / scale, r.height / scale);
-            strip.Detail.text = $"{banner.UnitId} · {r.height.ToString("0", CultureInfo.InvariantCulture)} px";
+            if (strip.Height != r.height)
+            {
+                strip.Height = r.height;
+                strip.Detail.text = $"{banner.UnitId} · {r.height.ToString("0", CultureInfo.InvariantCulture)} px";
+            }
             float size = MathF.Min(46f, r.height / scale * 0.36f);
             strip.Title.fontSize = size;
             strip.Detail.fontSize = size * 0.62f;
         }
-        foreach (var gone in strips.Keys.Where(b => b.IsDestroyed).ToList())
+        if (strips.Count == 0) return;
+        foreach (var (banner, strip) in strips)
         {
-            Destroy(strips[gone].Rect.gameObject);
-            strips.Remove(gone);
+            if (!banner.IsDestroyed) continue;
+            // Rare: a banner given back. Removing while walking the table is safe for this one entry.
+            Destroy(strip.Rect.gameObject);
+            strips.Remove(banner);
+            break;
         }
     }
 

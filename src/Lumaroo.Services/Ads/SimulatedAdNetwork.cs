@@ -36,7 +36,6 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
     /// <summary>The full-screen advert being shown and how long it has been up, for the stage.</summary>
     internal float ShowingFor { get; private set; }
 
-    internal IEnumerable<BannerAdvert> Banners => AdvertsOf<BannerAdvert>();
 
     void Announce()
     {
@@ -115,8 +114,10 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
             if (shown is RewardedAdvert rewarded && !rewarded.Rewarded && ShowingFor >= length) EarnReward(rewarded);
         }
 
-        foreach (var banner in Banners.ToList())
+        var all = Adverts;
+        for (int i = 0; i < all.Count; i++)
         {
+            if (all[i] is not BannerAdvert banner) continue;
             if (banner.State is not (AdvertState.Loaded or AdvertState.FailedToLoad)) continue;
             banner.sinceLoad += seconds;
             if (banner.sinceLoad < Settings.bannerRefreshSeconds || !banner.IsVisible) continue;
