@@ -6,7 +6,7 @@ namespace Lumaroo.Game.Tests.Ads;
 
 public class AdDataFileTests
 {
-    /// <summary>An assets folder holding only the unit settings and the given ad-data bytes.</summary>
+    /// <summary>An assets folder holding only the settings and the given ad-data bytes.</summary>
     sealed class Assets : IDisposable
     {
         public readonly string Folder = Path.Combine(Path.GetTempPath(), "lumaroo-ads-" + Guid.NewGuid().ToString("N"));
@@ -14,7 +14,9 @@ public class AdDataFileTests
         public Assets(byte[]? adData)
         {
             Directory.CreateDirectory(Path.Combine(Folder, "Settings"));
-            File.Copy(Path.Combine(DataPaths.DefaultAssetsFolder, "Settings", "AdUnitSettings.json"), Path.Combine(Folder, "Settings", "AdUnitSettings.json"));
+            // Every setting travels along: some (the save file's key) are read once per process.
+            foreach (var file in Directory.GetFiles(Path.Combine(DataPaths.DefaultAssetsFolder, "Settings")))
+                File.Copy(file, Path.Combine(Folder, "Settings", Path.GetFileName(file)));
             if (adData is not null) File.WriteAllBytes(Path.Combine(Folder, Serializer.ResourcePath + ".bytes"), adData);
         }
 

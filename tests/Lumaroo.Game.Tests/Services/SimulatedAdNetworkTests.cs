@@ -34,6 +34,23 @@ public class SimulatedAdNetworkTests
             }
         }
 
+        /// <summary>
+        /// Frames until the condition holds. The network answers on its own thread, which a busy
+        /// machine may run late, so this waits on the wall clock (a few seconds at most) between frames.
+        /// </summary>
+        public bool Await(Func<bool> condition)
+        {
+            var limit = DateTime.UtcNow.AddSeconds(10);
+            while (!condition())
+            {
+                if (DateTime.UtcNow > limit) return false;
+                Thread.Sleep(1);
+                // Game time moves only while a load is under way, so waiting never eats into a countdown.
+                Game.Frame(Network.LoadsUnderWay > 0 ? Game.FrameTime : 0f);
+            }
+            return true;
+        }
+
         public bool HasHeard(string what) { lock (Heard) return Heard.Contains(what); }
 
         public string[] Said { get { lock (Heard) return Heard.ToArray(); } }
@@ -69,7 +86,7 @@ public class SimulatedAdNetworkTests
         Assert.False(ad.IsLoaded);
         desk.Game.Run(0.2f);
         Assert.True(ad.IsLoaded);
-        Assert.True(desk.Game.RunUntil(() => desk.HasHeard("loaded"), 2f));
+        Assert.True(desk.Await(() => desk.HasHeard("loaded")));
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, desk.Threads);
     }
 
@@ -79,7 +96,7 @@ public class SimulatedAdNetworkTests
         using var desk = new Desk(failure: 1f, delay: 0.1f);
         var ad = desk.Rewarded();
         ad.Load(new AdRequest());
-        Assert.True(desk.Game.RunUntil(() => desk.Said.Any(s => s.StartsWith("failed", StringComparison.Ordinal)), 2f));
+        Assert.True(desk.Await(() => desk.Said.Any(s => s.StartsWith("failed", StringComparison.Ordinal))));
         Assert.Contains("no fill", desk.Said.Single(s => s.StartsWith("failed", StringComparison.Ordinal)));
         Assert.Equal(AdvertState.FailedToLoad, ad.State);
 
@@ -87,7 +104,7 @@ public class SimulatedAdNetworkTests
         string? why = null;
         empty.FailedToLoad += e => why = e.Message;
         empty.Load(new AdRequest());
-        Assert.True(desk.Game.RunUntil(() => why is not null, 2f));
+        Assert.True(desk.Await(() => why is not null));
         Assert.Contains("unit id is empty", why);
     }
 
@@ -104,18 +121,18 @@ public class SimulatedAdNetworkTests
         Assert.Equal(new[] { "focus False", "pause True" }, hooks.Calls);
         Assert.True(desk.Texts("TEST ADVERT"));
         Assert.True(desk.Texts("Your reward in 3 s"));
-        Assert.True(desk.Game.RunUntil(() => desk.HasHeard("paid USD 2500"), 1f));
+        Assert.True(desk.Await(() => desk.HasHeard("paid USD 2500")));
 
         desk.Game.Run(2.5f);
         Assert.False(desk.HasHeard("reward"));
         Assert.True(desk.Texts("Your reward in 1 s"));
         desk.Game.Run(0.6f);
-        Assert.True(desk.Game.RunUntil(() => desk.HasHeard("reward"), 1f));
+        Assert.True(desk.Await(() => desk.HasHeard("reward")));
         Assert.True(desk.Texts("Reward earned!"));
         Assert.False(desk.HasHeard("closed"));
 
         desk.Game.Run(AdNetworkStage.ThanksSeconds + 0.1f);
-        Assert.True(desk.Game.RunUntil(() => desk.HasHeard("closed"), 1f));
+        Assert.True(desk.Await(() => desk.HasHeard("closed")));
         Assert.Equal(new[] { "focus False", "pause True", "pause False", "focus True" }, hooks.Calls);
         Assert.False(desk.Texts("TEST ADVERT"));
         var said = desk.Said.ToList();
@@ -136,7 +153,7 @@ public class SimulatedAdNetworkTests
         var stage = GameObject.FindObjectOfType<AdNetworkStage>()!;
         input.Tap(ScreenCentre(stage.CloseButton.rectTransform));
         desk.Game.Frames(3);
-        Assert.True(desk.Game.RunUntil(() => desk.HasHeard("closed"), 1f));
+        Assert.True(desk.Await(() => desk.HasHeard("closed")));
         Assert.False(desk.HasHeard("reward"));
         Assert.False(stage.OverlayShown);
     }
@@ -165,7 +182,7 @@ public class SimulatedAdNetworkTests
         Assert.True(desk.Texts("Tap × to close"));
         input.Tap(ScreenCentre(stage.CloseButton.rectTransform));
         desk.Game.Frames(3);
-        Assert.True(desk.Game.RunUntil(() => desk.HasHeard("closed"), 1f));
+        Assert.True(desk.Await(() => desk.HasHeard("closed")));
         Assert.False(stage.OverlayShown);
     }
 
