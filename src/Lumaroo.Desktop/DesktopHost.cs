@@ -25,6 +25,8 @@ internal static class DesktopHost
         host.Services.Set<IAnalyticsAgent>(new DesktopAnalyticsAgent(analytics));
         host.Services.Set(downloads);
         host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
+        using var adNetwork = new SimulatedAdNetwork(seed: options.Seed);
+        host.Services.Set<IAdNetwork>(adNetwork);
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
