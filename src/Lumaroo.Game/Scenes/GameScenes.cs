@@ -11,5 +11,6 @@ public static class GameScenes
         host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
         host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
         host.RegisterScene(MotionScene.Name, MotionScene.Build);
+        host.RegisterScene(ShellScene.Name, ShellScene.Build);
     }
 }
