@@ -166,7 +166,14 @@ public static class Localisation
     static LanguageFile Read(string language)
     {
         string path = Folder + "/" + language;
-        languageAsset = Resources.LoadText(path) ?? "";
+        languageAsset = Resources.LoadText(path);
+        if (languageAsset is null)
+        {
+            // Only the fallback can be missing here; every text then shows its key.
+            Debug.LogError($"There is no language file {path}; the texts show their keys.");
+            languageXMLFile = new XmlDocument();
+            return new LanguageFile();
+        }
         var file = LanguageFile.Parse(languageAsset);
         languageXMLFile = file.document;
         if (file.problem is not null)

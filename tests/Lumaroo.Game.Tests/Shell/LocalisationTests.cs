@@ -282,3 +282,23 @@ public class LocalisedTextTests : IDisposable
         }
     }
 }
+
+public class LocalisationWithoutFilesTests
+{
+    [Fact]
+    public void WithoutAnyLanguageFileTheKeysShowThemselves()
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "lumaroo-nolang-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(assets);
+        try
+        {
+            using var game = new HeadlessGame(assetsFolder: assets, locale: "de_DE");
+            game.StartEmpty();
+            Assert.Equal("^Привет", Localisation.GetString("Привет"));
+            Assert.True(game.Log.Contains("There is no language file Localisation/English", LogLevel.Error));
+            Assert.Equal("^Привет", Localisation.GetString("Привет"));
+            Assert.Equal(1, game.Log.Count("There is no language file", LogLevel.Error));
+        }
+        finally { Directory.Delete(assets, true); }
+    }
+}
