@@ -67,23 +67,23 @@ public static class AdvertsScene
         var title = Text(root, "Title", "Advert corner", 84f, Ink, TextAnchor.MiddleCenter);
         title.fontStyle = FontStyle.Bold;
         Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(1000f, 120f));
-        ads.uIShiftingComponent!.items.Add(title.rectTransform);
+        ads.uIShiftingComponent!.itemsToShift.Add(title.rectTransform);
 
         corner.status = Text(root, "Status", "", 44f, Soft, TextAnchor.MiddleCenter);
         Place(corner.status.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(1000f, 140f));
-        ads.uIShiftingComponent!.items.Add(corner.status.rectTransform);
+        ads.uIShiftingComponent!.itemsToShift.Add(corner.status.rectTransform);
 
         var buttonSprite = SvgArt.LoadSprite("art/ui/button", 240, 120, 100f, border: new Vector4(56f, 56f, 56f, 56f));
         corner.videoButton = MakeButton(root, buttonSprite, "Watch a video: +10 coins", -560f, out corner.videoLabel);
-        foreach (var b in new[] { corner.videoButton }) ads.uIShiftingComponent!.items.Add(b.transform);
+        foreach (var b in new[] { corner.videoButton }) ads.uIShiftingComponent!.itemsToShift.Add((RectTransform)b.transform);
         corner.levelButton = MakeButton(root, buttonSprite, "Level up", -760f, out _);
         corner.lightButton = MakeButton(root, buttonSprite, "Lights off", -960f, out corner.lightLabel);
         corner.wheelButton = MakeButton(root, buttonSprite, "Open the wheel", -1160f, out corner.wheelLabel);
-        foreach (var b in new[] { corner.levelButton, corner.lightButton, corner.wheelButton }) ads.uIShiftingComponent!.items.Add(b.transform);
+        foreach (var b in new[] { corner.levelButton, corner.lightButton, corner.wheelButton }) ads.uIShiftingComponent!.itemsToShift.Add((RectTransform)b.transform);
 
         corner.log = Text(root, "Log", "", 38f, Soft, TextAnchor.UpperCenter);
         Place(corner.log.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -1500f), new Vector2(960f, 300f));
-        ads.uIShiftingComponent!.items.Add(corner.log.rectTransform);
+        ads.uIShiftingComponent!.itemsToShift.Add(corner.log.rectTransform);
     }
 
     static Button MakeButton(RectTransform parent, Sprite? sprite, string text, float y, out Label label)

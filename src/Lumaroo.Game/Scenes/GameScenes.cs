@@ -12,5 +12,6 @@ public static class GameScenes
         host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
         host.RegisterScene(MotionScene.Name, MotionScene.Build);
         host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
+        host.RegisterScene(ShellScene.Name, ShellScene.Build);
     }
 }

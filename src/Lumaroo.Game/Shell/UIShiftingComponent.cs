@@ -3,43 +3,49 @@ using System.Numerics;
 namespace Lumaroo.Shell;
 
 /// <summary>
-/// Interface items that move out of the way of an adaptive banner. Each item remembers where it
-/// stood when it was first moved and is always moved from there, so repeated shifts never add up.
+/// Moves the listed controls out of the way of an advertising banner and back. Every shift is taken
+/// from the positions the controls had when it woke, so shifts never add up.
 /// </summary>
-public class UIShiftingComponent : Behaviour
+public sealed class UIShiftingComponent : Behaviour
 {
-    public List<Transform> items = new();
     public float heightOffset;
+    public List<RectTransform> itemsToShift = new();
+    public List<Vector3> itemsToShiftDefaultPos = new();
 
-    readonly Dictionary<Transform, Vector3> defaults = new();
-
-    /// <summary>
-    /// Moves every item from its default place by the height over its vertical world scale (1 when
-    /// that scale is below 0.5), plus the offset: down for a banner at the top, up for one at the bottom.
-    /// </summary>
-    public void ShiftItemsHeight(float height, bool shiftDown)
+    protected override void Awake()
     {
-        foreach (var item in items)
+        itemsToShiftDefaultPos = new List<Vector3>(itemsToShift.Count);
+        foreach (var item in itemsToShift)
         {
-            if (item == null) continue;
-            var home = DefaultOf(item);
-            float scale = item.lossyScale.Y;
-            if (scale < 0.5f) scale = 1f;
-            float by = height / scale + heightOffset;
-            // Interface space has y up.
-            item.localPosition = home + new Vector3(0f, shiftDown ? -by : by, 0f);
+            var p = item is null ? Vector2.Zero : item.anchoredPosition;
+            itemsToShiftDefaultPos.Add(new Vector3(p.X, p.Y, 0f));
+        }
+    }
+
+    /// <summary>Shifts every item by the banner's height (in pixels, divided by the item's own vertical scale) and the offset: down for a banner at the top.</summary>
+    public void ShiftItemsHeight(float haight, bool shiftDown)
+    {
+        // Items listed after waking take their place at the first shift.
+        for (int i = itemsToShiftDefaultPos.Count; i < itemsToShift.Count; i++)
+        {
+            var p = itemsToShift[i] is { } late ? late.anchoredPosition : Vector2.Zero;
+            itemsToShiftDefaultPos.Add(new Vector3(p.X, p.Y, 0f));
+        }
+        for (int i = 0; i < itemsToShift.Count && i < itemsToShiftDefaultPos.Count; i++)
+        {
+            var item = itemsToShift[i];
+            if (item is null) continue;
+            float s = item.lossyScale.Y;
+            if (s < 0.5f) s = 1f;
+            var stored = itemsToShiftDefaultPos[i];
+            float by = haight / s + heightOffset;
+            item.anchoredPosition = new Vector2(stored.X, shiftDown ? stored.Y - by : stored.Y + by);
         }
     }
 
     public void ResetShiftEdItemsPosition()
     {
-        foreach (var item in items)
-            if (item != null && defaults.TryGetValue(item, out var home)) item.localPosition = home;
-    }
-
-    Vector3 DefaultOf(Transform item)
-    {
-        if (!defaults.TryGetValue(item, out var home)) defaults[item] = home = item.localPosition;
-        return home;
+        for (int i = 0; i < itemsToShift.Count && i < itemsToShiftDefaultPos.Count; i++)
+            if (itemsToShift[i] is { } item) item.anchoredPosition = new Vector2(itemsToShiftDefaultPos[i].X, itemsToShiftDefaultPos[i].Y);
     }
 }

@@ -91,7 +91,7 @@ public class AppOpenAndMinigameTests
     {
         public readonly MinigamesAdsController Controller;
         public readonly AdMobBanner Banner;
-        public readonly Transform Item;
+        public readonly RectTransform Item;
 
         public Minigame(AdsGame ads, float delay = 1f)
         {
@@ -102,8 +102,8 @@ public class AppOpenAndMinigameTests
             interstitial.interstitialNumber = AdMobInterstitialEnum.Interstitial2;
             interstitial.loadFromController = true;
             var shifting = root.AddComponent<UIShiftingComponent>();
-            Item = new GameObject("Score").transform;
-            shifting.items.Add(Item);
+            Item = RectTransform.Create("Score");
+            shifting.itemsToShift.Add(Item);
             Controller = root.AddComponent<MinigamesAdsController>();
             Controller.banner = Banner;
             Controller.interstitial = interstitial;
@@ -129,9 +129,9 @@ public class AppOpenAndMinigameTests
         ads.Game.Frames(2);
         Assert.True(game.Controller.IsBanerActive());
         Assert.True(game.Controller.IsBanerOnTop());
-        Assert.Equal(-game.Banner.GetHeightInPixels(), game.Item.localPosition.Y);
+        Assert.Equal(-game.Banner.GetHeightInPixels(), game.Item.anchoredPosition.Y);
         game.Controller.ActivateBanner(false);
-        Assert.Equal(Vector3.Zero, game.Item.localPosition);
+        Assert.Equal(Vector2.Zero, game.Item.anchoredPosition);
     }
 
     [Fact]

@@ -175,15 +175,15 @@ public class HomePlacementTests
         Assert.True(view.OnScreen);
         float height = view.GetHeightInPixels();
         Assert.True(height > 100f, $"an adaptive banner is {height} px tall");
-        Assert.Equal(new Vector3(0f, 500f - height, 0f), item.localPosition);
+        Assert.Equal(new Vector2(0f, 500f - height), item.anchoredPosition);
         Assert.Equal(1, ads.Count("bn_on_screen_top_imp"));
 
         RoomSwitcher.RaiseRouletteActive(true);
         Assert.False(view.IsVisible);
-        Assert.Equal(new Vector3(0f, 500f, 0f), item.localPosition);
+        Assert.Equal(new Vector2(0f, 500f), item.anchoredPosition);
         RoomSwitcher.RaiseRouletteActive(false);
         Assert.True(view.IsVisible);
-        Assert.Equal(new Vector3(0f, 500f - height, 0f), item.localPosition);
+        Assert.Equal(new Vector2(0f, 500f - height), item.anchoredPosition);
 
         foreach (var raise in new Action<bool>[] { RoomSwitcher.RaiseMapActive, RoomSwitcher.RaiseIAPActive, RoomSwitcher.RaiseHappyBirthdayActive })
         {
@@ -197,12 +197,12 @@ public class HomePlacementTests
         Assert.True(view.IsVisible);
     }
 
-    static AdsController BuildWithShiftedItem(AdsGame ads, out Transform item)
+    static AdsController BuildWithShiftedItem(AdsGame ads, out RectTransform item)
     {
         var home = Lumaroo.Scenes.AdvertsScene.BuildPlacements();
-        item = new GameObject("Coins").transform;
-        item.localPosition = new Vector3(0f, 500f, 0f);
-        home.uIShiftingComponent!.items.Add(item);
+        item = RectTransform.Create("Coins");
+        item.anchoredPosition = new Vector2(0f, 500f);
+        home.uIShiftingComponent!.itemsToShift.Add(item);
         home.Init();
         ads.Game.Frames(2);
         return home;
