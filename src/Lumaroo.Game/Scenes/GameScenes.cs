@@ -8,6 +8,7 @@ public static class GameScenes
     public static void RegisterAll(GameHost host)
     {
         host.RegisterScene(Splash, PlaceholderScene.Build);
+        host.RegisterScene(HomeScene.Name, HomeScene.Build);
         host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
         host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
         host.RegisterScene(MotionScene.Name, MotionScene.Build);
