@@ -16,6 +16,12 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
+        var script = DesktopScript.Parse(options.Taps, options.Keys, out string? scriptError);
+        if (scriptError is not null)
+        {
+            Console.Error.WriteLine(scriptError);
+            return 2;
+        }
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
@@ -25,6 +31,8 @@ internal static class DesktopHost
         host.Services.Set<IAnalyticsAgent>(new DesktopAnalyticsAgent(analytics));
         host.Services.Set(downloads);
         host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
+        using var adNetwork = new SimulatedAdNetwork(seed: options.Seed);
+        host.Services.Set<IAdNetwork>(adNetwork);
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
@@ -109,6 +117,7 @@ internal static class DesktopHost
             float dt = Raylib.GetFrameTime();
             if (skipNextDelta || frame == 0) { dt = 1f / Application.targetFrameRate; skipNextDelta = false; }
             input.Poll(LetterboxRect(graphics), graphics.Width, graphics.Height, dt);
+            if (!script.IsEmpty) script.Apply(frame + 1, Input.Source, graphics.Height);
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(dt);
             stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;

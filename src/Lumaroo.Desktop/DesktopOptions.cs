@@ -10,4 +10,6 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public bool UnlimitedFps { get; init; }
     public string? Font { get; init; }
+    public IReadOnlyList<string> Taps { get; init; } = Array.Empty<string>();
+    public IReadOnlyList<string> Keys { get; init; } = Array.Empty<string>();
 }

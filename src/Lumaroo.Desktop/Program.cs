@@ -7,11 +7,13 @@ var screenshot = new Option<string?>("--screenshot") { Description = "Save the l
 var scene = new Option<string?>("--scene") { Description = "Start in the scene NAME instead of the first one.", HelpName = "NAME" };
 var seed = new Option<int?>("--seed") { Description = "Seed the game's chance with N, so a run can be repeated.", HelpName = "N" };
 var font = new Option<string?>("--font") { Description = "Draw text with the font file FILE instead of the system's sans font (also LUMAROO_FONT).", HelpName = "FILE" };
+var tap = new Option<string[]>("--tap") { Description = "Tap the screen at pixel X,Y (from the top left, as in a screenshot) in frame N; repeatable.", HelpName = "X,Y@N", AllowMultipleArgumentsPerToken = false };
+var key = new Option<string[]>("--key") { Description = "Press the key NAME (for example Escape) in frame N; repeatable.", HelpName = "NAME@N", AllowMultipleArgumentsPerToken = false };
 var unlimitedFps = new Option<bool>("--unlimited-fps") { Description = "Draw as fast as the machine can instead of 60 frames a second (for measuring)." };
 
 var root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
 {
-    dataDir, frames, screenshot, scene, seed, unlimitedFps, font,
+    dataDir, frames, screenshot, scene, seed, unlimitedFps, font, tap, key,
 };
 
 root.SetAction(result =>
@@ -25,6 +27,8 @@ root.SetAction(result =>
         Seed = result.GetValue(seed),
         UnlimitedFps = result.GetValue(unlimitedFps),
         Font = result.GetValue(font),
+        Taps = result.GetValue(tap) ?? Array.Empty<string>(),
+        Keys = result.GetValue(key) ?? Array.Empty<string>(),
     };
     if (options.Frames is < 1)
     {

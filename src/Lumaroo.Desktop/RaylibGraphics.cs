@@ -21,7 +21,7 @@ namespace Lumaroo.Desktop;
 /// load as they are; the engine's clockwise front faces then show as clockwise on screen, which is
 /// why meshes cull the faces the GPU calls front. Colours are premultiplied on the way in.
 /// </summary>
-internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
+internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDisposable
 {
     readonly Dictionary<EngineTexture2D, (Texture2D Gpu, int Version, int Height)> textures = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
@@ -439,10 +439,14 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>Saves what the last frame drew, at the virtual screen's full size.</summary>
-    public bool SavePng(string path)
+    public bool SavePng(string path) => SavePng(path, 1);
+
+    /// <summary>Saves the last drawn frame, <paramref name="superSize"/> times the virtual screen's size.</summary>
+    public bool SavePng(string path, int superSize)
     {
         var image = Raylib.LoadImageFromTexture(screen.Texture);
         Raylib.ImageFlipVertical(ref image);
+        if (superSize > 1) Raylib.ImageResize(ref image, Width * superSize, Height * superSize);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
         bool ok = Raylib.ExportImage(image, path);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Game.Tests;
@@ -29,5 +30,32 @@ public class GalleryTests
             Assert.True(c.Bounds.xMin >= -1f && c.Bounds.xMax <= 1081f && c.Bounds.yMin >= -1f && c.Bounds.yMax <= 1921f, $"{c.Source} at {c.Bounds}"));
         Assert.Empty(game.Log.Messages(LogLevel.Error));
         Assert.Empty(game.Log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void TappingPlayMakesTheFigureHopWithItsSounds()
+    {
+        using var game = new HeadlessGame();
+        GameScenes.RegisterAll(game.Host);
+        var input = ScriptedInput.Install(game.Host);
+        game.Start(GalleryScene.Name);
+        game.Frames(5);
+        var figure = GameObject.Find("Figure")!;
+        var animator = figure.GetComponent<Animator>()!;
+        var voice = figure.GetComponent<HopperVoice>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+
+        // The overlay canvas's world corners are screen pixels.
+        var corners = new Vector3[4];
+        ((RectTransform)GameObject.Find("Button")!.transform).GetWorldCorners(corners);
+        input.Tap(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
+        game.Frames(4);
+        Assert.Equal("click", voice.lastSound);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Hop") || animator.IsInTransition(0));
+
+        game.Run(1.5f);
+        Assert.Equal(3, voice.soundsPlayed); // the click, the take-off and the landing
+        Assert.Equal("plop", voice.lastSound);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
     }
 }

@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
         Clock = options.Clock;
         Random = options.Random ?? new SeededRandom(options.Seed);
         DataFolder = Path.GetFullPath(options.DataFolder);
+        Locale = options.Locale ?? SystemLocale.Detect();
         Directory.CreateDirectory(DataFolder);
 
         Debug.ClearSinks();
@@ -52,6 +53,8 @@ public sealed class GameHost : IDisposable
     public IClock Clock { get; }
     public IRandom Random { get; }
     public string DataFolder { get; }
+    /// <summary>The device's locale, language and country ("de_DE").</summary>
+    public string Locale { get; }
     public SceneRegistry Scenes { get; } = new();
     public ServiceRegistry Services { get; } = new();
     internal World World { get; }

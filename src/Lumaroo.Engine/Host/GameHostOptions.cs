@@ -11,4 +11,6 @@ public sealed class GameHostOptions
     public bool LogToConsole { get; init; } = true;
     public bool LogToFile { get; init; } = true;
     public IReadOnlyList<ILogSink> ExtraLogSinks { get; init; } = Array.Empty<ILogSink>();
+    /// <summary>The device's locale ("de_DE", "sr_RS"); null reads the machine's (<see cref="SystemLocale.Detect()"/>).</summary>
+    public string? Locale { get; init; }
 }

@@ -45,6 +45,9 @@ public static class Screen
     /// <summary>Pixels per inch of the virtual screen, as a phone of this size would report.</summary>
     public static float dpi => 420f;
 
+    /// <summary>The part of the screen clear of notches and rounded corners: all of it on the desktop.</summary>
+    public static Rect safeArea => new(0f, 0f, width, height);
+
     public static bool fullScreen { get; set; }
 
     /// <summary>Raised when the orientation changes; the desktop host turns its window.</summary>

@@ -50,8 +50,10 @@ public sealed class AdMobRemoteConfig : Behaviour
         AdParameterTypes.ads_rv_onSpinTheWheel, AdParameterTypes.ads_rv_onDressUp, AdParameterTypes.ads_rv_FoodShop, AdParameterTypes.ads_rv_MiniGames,
     };
 
-    /// <summary>Whether the advertising data asks for the network's test units; the advertising wrapper points this at its data file.</summary>
-    public static Func<bool> TestMode { get; set; } = static () => false;
+    /// <summary>Whether the advertising data asks for the network's test units (the wrapper's data file says so); tests may replace it.</summary>
+    public static Func<bool> TestMode { get; set; } = DataFileTestMode;
+
+    public static bool DataFileTestMode() => AdMobWrapperClass.adMobData?.TestMode == true;
 
     static RunMarker run;
     static Dictionary<string, object>? defaultsValue;

@@ -25,6 +25,9 @@ public sealed class AdUnitSettings
     public string testAppOpenUnit = "";
     public string testBannerUnit = "";
 
+    /// <summary>Devices the network treats as the developers' own: it marks their adverts as tests.</summary>
+    public List<string> testDeviceIds = new();
+
     static AdUnitSettings? fallback;
 
     public static AdUnitSettings Current => Resources.Load<AdUnitSettings>(ResourcePath) ?? (fallback ??= new AdUnitSettings());

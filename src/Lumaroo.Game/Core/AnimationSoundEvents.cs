@@ -1,29 +1,31 @@
+using Lumaroo.Shell;
+
 namespace Lumaroo.Core;
 
 /// <summary>Plays the pet's sounds at the frames where its animation clips call for them, by name.</summary>
 public class AnimationSoundEvents : Behaviour
 {
-    public void StopSoundEffect() => PetSounds.StopAllArea();
+    public void StopSoundEffect() => AudioManager.Instance?.StopAllAreaSoundEffects();
 
     public void ChewingActive()
     {
-        PetSounds.StopAllArea();
-        PetSounds.Play(22);
+        AudioManager.Instance?.StopAllAreaSoundEffects();
+        AudioManager.Instance?.PlaySoundById(22, AudioManager.SoundType.Pet);
     }
 
-    public void DezzinesSound() => PetSounds.Play(25);
+    public void DezzinesSound() => AudioManager.Instance?.PlaySoundById(25, AudioManager.SoundType.Pet);
 
-    public void YawnSound() => PetSounds.Play(26);
+    public void YawnSound() => AudioManager.Instance?.PlaySoundById(26, AudioManager.SoundType.Pet);
 
-    public void HelloHappySound() => PetSounds.Play(27);
+    public void HelloHappySound() => AudioManager.Instance?.PlaySoundById(27, AudioManager.SoundType.Pet);
 
-    public void HelloSadSound() => PetSounds.Play(28);
+    public void HelloSadSound() => AudioManager.Instance?.PlaySoundById(28, AudioManager.SoundType.Pet);
 
-    public void APPLOSESound() => PetSounds.Play(29);
+    public void APPLOSESound() => AudioManager.Instance?.PlaySoundById(29, AudioManager.SoundType.Pet);
 
-    public void ShowerShortSound() => PetSounds.Play(30);
+    public void ShowerShortSound() => AudioManager.Instance?.PlaySoundById(30, AudioManager.SoundType.Pet);
 
-    public void NewClothesSound() => PetSounds.Play(31);
+    public void NewClothesSound() => AudioManager.Instance?.PlaySoundById(31, AudioManager.SoundType.Pet);
 
-    public void SleepSound() => PetSounds.Play(36);
+    public void SleepSound() => AudioManager.Instance?.PlaySoundById(36, AudioManager.SoundType.Pet);
 }

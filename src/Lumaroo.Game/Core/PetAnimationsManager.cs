@@ -144,8 +144,8 @@ public class PetAnimationsManager : Behaviour
         // The game starts in the dark bedroom.
         if (Player.SleepCurrent >= Player.SleepMax)
         {
-            PetSounds.StopAllArea();
-            PetSounds.Play(37);
+            AudioManager.Instance?.StopAllAreaSoundEffects();
+            AudioManager.Instance?.PlaySoundById(37, AudioManager.SoundType.Pet);
             PlayAnimation(WAKESUP, true);
             isPetSleep = false;
         }
@@ -267,7 +267,7 @@ public class PetAnimationsManager : Behaviour
     public void StopCurrentAnimation()
     {
         Debug.Log("Animation Stop");
-        PetSounds.StopAllPet();
+        AudioManager.Instance?.StopAllPetSoundEffects();
         currentAnimator?.Rebind();
         Trigger(Player.IsPetSick() ? IDLESAD : IDLE);
     }
@@ -291,7 +291,7 @@ public class PetAnimationsManager : Behaviour
         if (!active)
         {
             currentAnimator?.Rebind();
-            PetSounds.StopAllPet();
+            AudioManager.Instance?.StopAllPetSoundEffects();
             ClearQueue();
         }
         else if (isPetSleep) StartInSleep();
@@ -316,8 +316,8 @@ public class PetAnimationsManager : Behaviour
 
     public void WakeUp()
     {
-        PetSounds.StopAllArea();
-        PetSounds.Play(37);
+        AudioManager.Instance?.StopAllAreaSoundEffects();
+        AudioManager.Instance?.PlaySoundById(37, AudioManager.SoundType.Pet);
         PlayAnimation(WAKESUP, true);
         isPetSleep = false;
         petCastomizationManager?.WakeUp();
@@ -326,7 +326,7 @@ public class PetAnimationsManager : Behaviour
     /// <summary>Jumps straight into the sleeping pose.</summary>
     public void StartInSleep()
     {
-        PetSounds.Play(36);
+        AudioManager.Instance?.PlaySoundById(36, AudioManager.SoundType.Pet);
         currentAnimator?.SetTrigger(startInSleepHash);
     }
 
@@ -336,7 +336,7 @@ public class PetAnimationsManager : Behaviour
         if (!isListen) return;
         Debug.Log("StopListen");
         isListen = false;
-        PetSounds.StopAllArea();
+        AudioManager.Instance?.StopAllAreaSoundEffects();
         currentAnimator?.SetTrigger(noneAnimHash);
     }
 
@@ -347,7 +347,7 @@ public class PetAnimationsManager : Behaviour
     {
         Debug.Log("StartListening");
         ClearQueue();
-        PetSounds.StopAllPet();
+        AudioManager.Instance?.StopAllPetSoundEffects();
         PlayAnimation(LISTEN, true);
         playVoiceAudioTimer = 0f;
         isListen = true;
@@ -406,9 +406,9 @@ public class PetAnimationsManager : Behaviour
         if (Player.CurrentLocation != RoomType.Badroom || Player.SleepCurrent >= Player.SleepMax) return;
         if (active)
         {
-            PetSounds.StopAllArea();
-            PetSounds.StopLastPet();
-            PetSounds.Play(37);
+            AudioManager.Instance?.StopAllAreaSoundEffects();
+            AudioManager.Instance?.StopLastPetSoundEffect();
+            AudioManager.Instance?.PlaySoundById(37, AudioManager.SoundType.Pet);
             PlayAnimation(WAKESUP, true);
             SetBool(isSickHardHash, Player.IsPetSick());
             isPetSleep = false;
@@ -418,13 +418,13 @@ public class PetAnimationsManager : Behaviour
         isPetSleep = true;
         currentAnimator?.Rebind();
         PlayAnimation(Player.SleepCurrent < sleepFastThreshold ? FALLSASLEEPFAST : FALLSASLEEP, true);
-        PetSounds.StopAllArea();
-        PetSounds.Play(35);
+        AudioManager.Instance?.StopAllAreaSoundEffects();
+        AudioManager.Instance?.PlaySoundById(35, AudioManager.SoundType.Pet);
     }
 
     public void RoomSwitched(RoomType switchFrom, RoomType switchedTo)
     {
-        PetSounds.StopAllPet();
+        AudioManager.Instance?.StopAllPetSoundEffects();
         playVoiceAudioTimer = 0f;
         if (switchedTo != RoomType.Toilet) StopCurrentAnimation();
         isPetSleep = false;
@@ -498,7 +498,7 @@ public class PetAnimationsManager : Behaviour
                     YAWNS => 26,
                     _ => -1,
                 };
-                if (sound >= 0) PetSounds.Play(sound);
+                if (sound >= 0) AudioManager.Instance?.PlaySoundById(sound, AudioManager.SoundType.Pet);
             }
         }
         if (animationQueue.Count == 0) MainСycle();
@@ -615,7 +615,7 @@ public class PetAnimationsManager : Behaviour
     internal void StartPetting()
     {
         talkBackManager?.ActiveRecord(false);
-        PetSounds.Play(33);
+        AudioManager.Instance?.PlaySoundById(33, AudioManager.SoundType.Pet);
         PlayAnimation(CARESS, true);
         petCastomizationManager?.currentEffectFasad?.HeartEffectActive(true);
         isTouching = true;
@@ -627,7 +627,7 @@ public class PetAnimationsManager : Behaviour
         talkBackManager?.ActiveRecord(true);
         SetBool(touchingHash, false);
         petCastomizationManager?.currentEffectFasad?.HeartEffectActive(false, 0.5f);
-        PetSounds.StopAllPetWithDelayOnClip(33);
+        AudioManager.Instance?.StopAllPetSoundEffectsWithDelayOnClip(33);
         // A step begun but not finished is lost, so the next press starts a fresh one.
         touchingTimer = 0f;
         isTouching = false;
@@ -636,7 +636,7 @@ public class PetAnimationsManager : Behaviour
     void Kick(PetAnimType kick)
     {
         talkBackManager?.DisableRecordForTime(0.5f);
-        PetSounds.Play(38);
+        AudioManager.Instance?.PlaySoundById(38, AudioManager.SoundType.Pet);
         PlayAnimation(kick, true);
         AchievementsController.IncrementAchievement(AchievementIds.FootKick, 1);
     }

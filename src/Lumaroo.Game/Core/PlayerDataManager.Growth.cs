@@ -1,4 +1,5 @@
 using Lumaroo.Services;
+using Lumaroo.Shell;
 
 namespace Lumaroo.Core;
 
@@ -37,6 +38,9 @@ public partial class PlayerDataManager
 
         if (level >= AdultPetLevelup) playerData.petSize = PetSizeType.Adult;
         else if (level >= TeenagerPetLevelup) playerData.petSize = PetSizeType.Teenager;
+
+        // The level-up fanfare is not to be drowned by the room's sounds.
+        if (AudioManager.Instance != null) AudioManager.Instance.StopAllAreaSoundEffects();
 
         PetLevelupCullback?.Invoke(level);
     }

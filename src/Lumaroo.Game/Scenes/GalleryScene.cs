@@ -18,11 +18,11 @@ public static class GalleryScene
     public static void Build(Scene scene)
     {
         RenderSettings.ambientLight = new Color(0.5f, 0.48f, 0.58f);
-        BuildWorld();
-        BuildInterface();
+        var (figureAnimator, figureVoice) = BuildWorld();
+        BuildInterface(figureAnimator, figureVoice);
     }
 
-    static void BuildWorld()
+    static (Animator FigureAnimator, HopperVoice FigureVoice) BuildWorld()
     {
         var camObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camObject.AddComponent<Camera>();
@@ -38,9 +38,14 @@ public static class GalleryScene
         // A little soft figure: body, head, horn and cheeks, from the primitives.
         var figure = new GameObject("Figure");
         figure.transform.position = new Vector3(-0.95f, 1.75f, 0f);
-        var bob = figure.AddComponent<Spinner>();
-        bob.degreesPerSecond = Vector3.Zero;
-        bob.bobHeight = 0.06f;
+        // It breathes and, when the Play button is tapped, hops: a state machine kept as data,
+        // whose clip events make the synthesised hop sounds.
+        var figureAnimator = figure.AddComponent<Animator>();
+        figureAnimator.runtimeAnimatorController = AnimatorController.Load("anim/gallery/Figure");
+        var figureSource = figure.AddComponent<AudioSource>();
+        figureSource.playOnAwake = false;
+        var figureVoice = figure.AddComponent<HopperVoice>();
+        figureVoice.source = figureSource;
         var bodyMaterial = new Material { name = "Body", color = Color.Hex("#FFDDEE") };
         bodyMaterial.SetColor("_RimColor", new Color(1f, 0.75f, 0.9f, 0.7f));
         var hornMaterial = new Material { name = "Horn", color = Color.Hex("#FFD45C") };
@@ -129,6 +134,7 @@ public static class GalleryScene
         caption.characterSize = 0.22f;
         caption.color = Soft;
         caption.transform.position = new Vector3(1.2f, 1.68f, 0f);
+        return (figureAnimator, figureVoice);
     }
 
     static GameObject Part(GameObject parent, PrimitiveType type, Vector3 position, Vector3 scale, Material material)
@@ -141,7 +147,7 @@ public static class GalleryScene
         return go;
     }
 
-    static void BuildInterface()
+    static void BuildInterface(Animator figureAnimator, HopperVoice figureVoice)
     {
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new GameObject("Canvas");
@@ -181,7 +187,14 @@ public static class GalleryScene
         buttonText.rectTransform.Stretch();
         buttonText.rectTransform.offsetMin = new Vector2(0f, 8f);
         int taps = 0;
-        button.onClick.AddListener(() => buttonText.text = "Tapped " + ++taps);
+        var animator = figureAnimator;
+        var voice = figureVoice;
+        button.onClick.AddListener(() =>
+        {
+            buttonText.text = "Tapped " + ++taps;
+            voice.Play("click");
+            animator.SetTrigger("Hop");
+        });
 
         // Toggle.
         var toggleRoot = RectTransform.Create("Toggle", p);

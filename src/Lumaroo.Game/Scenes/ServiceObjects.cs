@@ -11,6 +11,9 @@ public static class ServiceObjects
         new GameObject("EventLoggingController").AddComponent<EventLoggingController>();
         new GameObject("UserEarningsController").AddComponent<UserEarningsController>();
         new GameObject("AdMobRemoteConfig").AddComponent<AdMobRemoteConfig>();
+        new GameObject("AdMobPreload").AddComponent<AdMobPreload>();
+        if (AdMobRewardVideoList.instance is null) AdMobRewardVideoList.Create();
+        new GameObject("AdMobAppOpen").AddComponent<AdMobAppOpen>();
         var flurry = new GameObject("FlurryController").AddComponent<FlurryController>();
         flurry.flurryAndroidApiKey = ServiceSettings.Current.flurryAndroidApiKey;
     }

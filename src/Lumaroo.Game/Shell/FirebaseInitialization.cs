@@ -81,7 +81,8 @@ public static class FirebaseInitialization
         Debug.Log("Enabling data collection.");
         service?.SetAnalyticsCollectionEnabled(true);
         firebaseInitialized = true;
-        // The rewarded videos start loading at this point once the advertising wrapper exists.
+        // Adverts may be prepared from here on; the rewarded videos start loading now.
+        if (AdMobRewardVideoList.instance is { } videos) videos.AdMobRewardVideosInitialisation();
         service?.EnsureDefaultApp();
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "InterstitialAds Enabling data collection. {0} 2", firebaseInitialized));
     }

@@ -262,7 +262,7 @@ public class PlacementRulesTests
             for (int i = 1; i <= 4; i++) Assert.Equal("lumaroo-ads-test/interstitial", AdMobRemoteConfig.GetInterstitialAdUnitId(i));
             for (int i = 0; i <= 7; i++) Assert.Equal("lumaroo-ads-test/rewarded", AdMobRemoteConfig.GetRewardedAdUnitId(i));
         }
-        finally { AdMobRemoteConfig.TestMode = static () => false; }
+        finally { AdMobRemoteConfig.TestMode = AdMobRemoteConfig.DataFileTestMode; }
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public static class PetScene
         var data = new GameObject("PlayerData");
         var player = data.AddComponent<PlayerDataManager>();
         player.enabled = false;
+        ShellObjects.CreateAudioManager();
 
         var unicorn = new GameObject("Unicorn");
         unicorn.transform.position = new Vector3(0f, 0f, 0.05f);

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Lumaroo.Desktop;
+
+/// <summary>
+/// Taps and key presses given on the command line, played into the window's input at chosen frames,
+/// so a screenshot can show a screen that needs a few touches to reach. A tap "X,Y@N" presses at
+/// pixel (X, Y) of the virtual screen, counted from the top left as in a screenshot, in frame N and
+/// lets go there in frame N + 1; a key "Escape@N" is held for frame N.
+/// </summary>
+internal sealed class DesktopScript
+{
+    readonly List<(int Frame, Vector2 TopLeft)> taps = new();
+    readonly List<(int Frame, KeyCode Key)> keys = new();
+
+    public bool IsEmpty => taps.Count == 0 && keys.Count == 0;
+
+    public static DesktopScript Parse(IEnumerable<string> tapArgs, IEnumerable<string> keyArgs, out string? error)
+    {
+        var script = new DesktopScript();
+        error = null;
+        foreach (var t in tapArgs)
+        {
+            var (what, frame) = SplitFrame(t);
+            var xy = what.Split(',');
+            if (frame < 1 || xy.Length != 2
+                || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+            {
+                error = $"--tap wants X,Y@FRAME (for example 540,960@30), not '{t}'.";
+                return script;
+            }
+            script.taps.Add((frame, new Vector2(x, y)));
+        }
+        foreach (var k in keyArgs)
+        {
+            var (what, frame) = SplitFrame(k);
+            if (frame < 1 || !Enum.TryParse<KeyCode>(what, ignoreCase: true, out var key))
+            {
+                error = $"--key wants NAME@FRAME (for example Escape@60), not '{k}'.";
+                return script;
+            }
+            script.keys.Add((frame, key));
+        }
+        return script;
+    }
+
+    static (string What, int Frame) SplitFrame(string text)
+    {
+        int at = text.LastIndexOf('@');
+        if (at < 0 || !int.TryParse(text[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frame)) return (text, -1);
+        return (text[..at], frame);
+    }
+
+    /// <summary>Puts this frame's scripted touches over what the window read.</summary>
+    public void Apply(int frame, InputState state, int screenHeight)
+    {
+        foreach (var (f, p) in taps)
+        {
+            if (frame != f && frame != f + 1) continue;
+            state.pointer = new Vector2(p.X, screenHeight - p.Y);
+            state.pointerInside = true;
+            state.buttons[0] = frame == f;
+        }
+        foreach (var (f, key) in keys)
+            if (frame == f) state.SetKey(key, true);
+    }
+}

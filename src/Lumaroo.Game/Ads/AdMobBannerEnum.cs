@@ -1,0 +1,6 @@
+namespace Lumaroo.Ads;
+
+public enum AdMobBannerEnum
+{
+    Banner0 = 0,
+}

@@ -1,0 +1,173 @@
+using System.Formats.Nrbf;
+using System.Text;
+
+namespace Lumaroo.Ads;
+
+/// <summary>
+/// The ad-data file as a binary object stream (the published NRBF record format): one class record
+/// named "AdMobData" with the record's fields by name. Reading accepts that one record and nothing
+/// else, builds no type from a name found in the file, and takes only the fields it knows with the
+/// kinds it expects. Writing produces the same minimal stream, for the editing tool and the tests.
+/// </summary>
+internal static class AdMobDataFormat
+{
+    public const string RecordName = "AdMobData";
+    const string LibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    static readonly string[] ArrayFields =
+    {
+        nameof(AdMobData.AndroidRewardVideoId), nameof(AdMobData.iOSRewardVideoId), nameof(AdMobData.AndroidBannersId), nameof(AdMobData.iOSBannersId),
+        nameof(AdMobData.AndroidInterstitialId), nameof(AdMobData.iOSInterstitialId), nameof(AdMobData.AndroidAppOpenId), nameof(AdMobData.iOSAppOpenId),
+    };
+
+    /// <summary>The record in the bytes; throws <see cref="InvalidDataException"/> for anything that is not exactly such a record.</summary>
+    public static AdMobData Read(byte[] bytes)
+    {
+        ClassRecord root;
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            var record = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: false);
+            root = record as ClassRecord ?? throw new InvalidDataException($"the stream holds a {record.RecordType} record, not a class record");
+        }
+        catch (InvalidDataException) { throw; }
+        catch (Exception ex)
+        {
+            throw new InvalidDataException($"it is not a readable binary object stream ({ex.GetType().Name}: {ex.Message})", ex);
+        }
+
+        if (root.TypeName.Name != RecordName)
+            throw new InvalidDataException($"it holds a record of {root.TypeName.FullName}, not {RecordName}");
+
+        try
+        {
+            var data = new AdMobData();
+            data.Enabled = Bool(root, nameof(AdMobData.Enabled), data.Enabled);
+            data.TestMode = Bool(root, nameof(AdMobData.TestMode), data.TestMode);
+            data.rating = Text(root, nameof(AdMobData.rating));
+            data.childContent = Bool(root, nameof(AdMobData.childContent), data.childContent);
+            data.debugMode = Bool(root, nameof(AdMobData.debugMode), data.debugMode);
+            data.AndroidRewardVideoId = Texts(root, nameof(AdMobData.AndroidRewardVideoId), data.AndroidRewardVideoId);
+            data.iOSRewardVideoId = Texts(root, nameof(AdMobData.iOSRewardVideoId), data.iOSRewardVideoId);
+            data.AndroidBannersId = Texts(root, nameof(AdMobData.AndroidBannersId), data.AndroidBannersId);
+            data.iOSBannersId = Texts(root, nameof(AdMobData.iOSBannersId), data.iOSBannersId);
+            data.AndroidInterstitialId = Texts(root, nameof(AdMobData.AndroidInterstitialId), data.AndroidInterstitialId);
+            data.iOSInterstitialId = Texts(root, nameof(AdMobData.iOSInterstitialId), data.iOSInterstitialId);
+            data.AndroidAppOpenId = Texts(root, nameof(AdMobData.AndroidAppOpenId), data.AndroidAppOpenId);
+            data.iOSAppOpenId = Texts(root, nameof(AdMobData.iOSAppOpenId), data.iOSAppOpenId);
+            data.androidAppId = Text(root, nameof(AdMobData.androidAppId));
+            data.iOSAppId = Text(root, nameof(AdMobData.iOSAppId));
+            return data;
+        }
+        catch (Exception ex) when (ex is not InvalidDataException)
+        {
+            throw new InvalidDataException($"a field of {RecordName} has an unexpected kind ({ex.Message})", ex);
+        }
+    }
+
+    static bool Bool(ClassRecord root, string name, bool fallback) => root.HasMember(name) ? root.GetBoolean(name) : fallback;
+
+    static string? Text(ClassRecord root, string name)
+    {
+        if (!root.HasMember(name)) return null;
+        var raw = root.GetRawValue(name);
+        if (raw is null) return null;
+        return raw as string ?? throw new InvalidDataException($"{name} is not a string");
+    }
+
+    static string[] Texts(ClassRecord root, string name, string[] fallback)
+    {
+        if (!root.HasMember(name)) return fallback;
+        var value = root.GetSerializationRecord(name);
+        if (value is null) return fallback;
+        if (value is not SZArrayRecord<string> strings) throw new InvalidDataException($"{name} is not a list of strings");
+        return strings.GetArray().Select(s => s ?? "").ToArray();
+    }
+
+    /// <summary>The record as a minimal stream: header, library, the class record, its arrays, end.</summary>
+    public static byte[] Write(AdMobData data, string recordName = RecordName)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        using var buffer = new MemoryStream();
+        using (var w = new BinaryWriter(buffer, new UTF8Encoding(false), leaveOpen: true))
+        {
+            const int rootId = 1;
+            const int libraryId = 2;
+
+            // Header: root object, no header id of interest, format version 1.0.
+            w.Write((byte)0);
+            w.Write(rootId);
+            w.Write(-1);
+            w.Write(1);
+            w.Write(0);
+
+            w.Write((byte)12); // BinaryLibrary
+            w.Write(libraryId);
+            w.Write(LibraryName);
+            int nextId = 3;
+
+            var members = new (string name, byte binaryType)[]
+            {
+                (nameof(AdMobData.Enabled), 0), (nameof(AdMobData.TestMode), 0), (nameof(AdMobData.rating), 1),
+                (nameof(AdMobData.childContent), 0), (nameof(AdMobData.debugMode), 0),
+                (ArrayFields[0], 6), (ArrayFields[1], 6), (ArrayFields[2], 6), (ArrayFields[3], 6),
+                (ArrayFields[4], 6), (ArrayFields[5], 6), (ArrayFields[6], 6), (ArrayFields[7], 6),
+                (nameof(AdMobData.androidAppId), 1), (nameof(AdMobData.iOSAppId), 1),
+            };
+            w.Write((byte)5); // ClassWithMembersAndTypes
+            w.Write(rootId);
+            w.Write(recordName);
+            w.Write(members.Length);
+            foreach (var (name, _) in members) w.Write(name);
+            foreach (var (_, type) in members) w.Write(type);
+            foreach (var (_, type) in members) if (type == 0) w.Write((byte)1); // every primitive member is a Boolean
+            w.Write(libraryId);
+
+            var arrays = new[]
+            {
+                data.AndroidRewardVideoId, data.iOSRewardVideoId, data.AndroidBannersId, data.iOSBannersId,
+                data.AndroidInterstitialId, data.iOSInterstitialId, data.AndroidAppOpenId, data.iOSAppOpenId,
+            };
+            var arrayIds = new int[arrays.Length];
+
+            w.Write(data.Enabled);
+            w.Write(data.TestMode);
+            WriteString(w, data.rating, ref nextId);
+            w.Write(data.childContent);
+            w.Write(data.debugMode);
+            for (int i = 0; i < arrays.Length; i++)
+            {
+                if (arrays[i] is null) { w.Write((byte)10); continue; } // ObjectNull
+                arrayIds[i] = nextId++;
+                w.Write((byte)9); // MemberReference
+                w.Write(arrayIds[i]);
+            }
+            WriteString(w, data.androidAppId, ref nextId);
+            WriteString(w, data.iOSAppId, ref nextId);
+
+            for (int i = 0; i < arrays.Length; i++)
+            {
+                if (arrays[i] is not { } items) continue;
+                w.Write((byte)17); // ArraySingleString
+                w.Write(arrayIds[i]);
+                w.Write(items.Length);
+                foreach (var item in items) WriteString(w, item, ref nextId);
+            }
+
+            w.Write((byte)11); // MessageEnd
+        }
+        return buffer.ToArray();
+    }
+
+    static void WriteString(BinaryWriter w, string? value, ref int nextId)
+    {
+        if (value is null)
+        {
+            w.Write((byte)10);
+            return;
+        }
+        w.Write((byte)6); // BinaryObjectString
+        w.Write(nextId++);
+        w.Write(value); // length-prefixed UTF-8, as the format wants
+    }
+}

@@ -1,0 +1,6 @@
+namespace Lumaroo.Ads;
+
+public enum AdmobAppIdEnum
+{
+    appId0 = 0,
+}

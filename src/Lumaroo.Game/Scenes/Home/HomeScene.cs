@@ -1,0 +1,20 @@
+namespace Lumaroo.Scenes;
+
+/// <summary>
+/// The home scene: the house, the pet, the main menu and every screen opened over them. Each part
+/// of the house has a builder of its own; they run in this order and hand each other what they made
+/// through <see cref="HomeSceneParts"/>.
+/// </summary>
+public static class HomeScene
+{
+    public const string Name = "MainMenuScene";
+
+    public static void Build(Scene scene)
+    {
+        var home = new HomeSceneParts();
+        HomeCore.Build(home);
+        HomeRooms.Build(home);
+        HomePet.Build(home);
+        HomeInterface.Build(home);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Lumaroo.Shell;
+
+namespace Lumaroo.Scenes;
+
+/// <summary>The house's interface pieces, built the same way on every screen: labels, pictures, buttons and switches in the house's colours.</summary>
+public static class InterfaceKit
+{
+    public static readonly Color Ink = Color.Hex("#4A3F6B");
+    public static readonly Color Soft = Color.Hex("#8C7FB0");
+    public static readonly Color Pink = Color.Hex("#F0679E");
+    public static readonly Color Lilac = Color.Hex("#B78AE0");
+    public static readonly Color Row = Color.Hex("#F7F0FD");
+
+    public static Sprite PanelSprite => SvgArt.LoadSprite("art/ui/panel", 160, 160, 100f, border: new Vector4(56f, 56f, 56f, 56f))!;
+    public static Sprite ButtonSprite => SvgArt.LoadSprite("art/ui/button", 240, 120, 100f, border: new Vector4(56f, 56f, 56f, 56f))!;
+    public static Sprite LilacButtonSprite => SvgArt.LoadSprite("art/ui/button-lilac", 240, 120, 100f, border: new Vector4(56f, 56f, 56f, 56f))!;
+    public static Sprite TrackSprite => SvgArt.LoadSprite("art/ui/track", 80, 40, 100f, border: new Vector4(18f, 18f, 18f, 18f))!;
+
+    /// <summary>An overlay canvas of the virtual screen's size, drawn above those of lower <paramref name="sortingOrder"/>.</summary>
+    public static Canvas Canvas(string name, int sortingOrder)
+    {
+        var go = new GameObject(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        go.AddComponent<CanvasScaler>();
+        go.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
+    public static Label Text(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment, bool bold = false)
+    {
+        var rt = RectTransform.Create(name, parent);
+        var label = rt.gameObject.AddComponent<Label>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        if (bold) label.fontStyle = FontStyle.Bold;
+        return label;
+    }
+
+    /// <summary>A label whose text is a key: it shows the text of the current language and follows every switch.</summary>
+    public static Label LocalisedText(RectTransform parent, string name, string key, float size, Color color, TextAnchor alignment, bool bold = false)
+    {
+        var label = Text(parent, name, key, size, color, alignment, bold);
+        // Long words of some languages shrink to fit rather than run over.
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = (int)(size * 0.6f);
+        label.resizeTextMaxSize = (int)size;
+        label.gameObject.AddComponent<LocalisedUIText>();
+        return label;
+    }
+
+    public static Image Box(RectTransform parent, string name, Sprite? sprite, Color color)
+    {
+        var rt = RectTransform.Create(name, parent);
+        var image = rt.gameObject.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color;
+        return image;
+    }
+
+    public static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+    }
+
+    /// <summary>A pink button with a localised caption (and an icon before it when given) that clicks when tapped, then runs <paramref name="onClick"/>.</summary>
+    public static Button Button(RectTransform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, string? icon = null, bool lilac = false)
+    {
+        var image = Box(parent, name, lilac ? LilacButtonSprite : ButtonSprite, Color.white);
+        image.type = Image.Type.Sliced;
+        Place(image.rectTransform, anchor, position, size);
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        float left = 0f;
+        if (icon is not null)
+        {
+            var picture = Box(image.rectTransform, "Icon", SvgArt.LoadSprite(icon, 72, 72), Color.white);
+            Place(picture.rectTransform, new Vector2(0f, 0.5f), new Vector2(70f, 4f), new Vector2(72f, 72f));
+            left = 70f;
+        }
+        var caption = LocalisedText(image.rectTransform, "Text", key, 52f, Color.white, TextAnchor.MiddleCenter, bold: true);
+        caption.rectTransform.Stretch();
+        caption.rectTransform.offsetMin = new Vector2(24f + left, 10f);
+        caption.rectTransform.offsetMax = new Vector2(-24f, -4f);
+        caption.outlineWidth = 2f;
+        caption.outlineColor = lilac ? Color.Hex("#805BBF") : Color.Hex("#C94C80");
+        button.onClick.AddListener(() =>
+        {
+            ShellObjects.Click();
+            onClick();
+        });
+        return button;
+    }
+
+    /// <summary>
+    /// A row of the settings: an icon, a localised name and an on/off switch; a tap anywhere on the
+    /// row flips it. The switch starts on, as in the scene.
+    /// </summary>
+    public static Toggle SwitchRow(RectTransform parent, string name, string key, string icon, float y)
+    {
+        var row = Box(parent, name, TrackSprite, Row);
+        row.type = Image.Type.Sliced;
+        row.rectTransform.anchorMin = new Vector2(0f, 1f);
+        row.rectTransform.anchorMax = new Vector2(1f, 1f);
+        row.rectTransform.pivot = new Vector2(0.5f, 1f);
+        row.rectTransform.sizeDelta = new Vector2(-80f, 118f);
+        row.rectTransform.anchoredPosition = new Vector2(0f, y);
+
+        var picture = Box(row.rectTransform, "Icon", SvgArt.LoadSprite(icon, 88, 88), Color.white);
+        Place(picture.rectTransform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(88f, 88f));
+        var label = LocalisedText(row.rectTransform, "Label", key, 46f, Ink, TextAnchor.MiddleLeft);
+        label.rectTransform.Stretch();
+        label.rectTransform.offsetMin = new Vector2(136f, 0f);
+        label.rectTransform.offsetMax = new Vector2(-220f, 0f);
+
+        var off = Box(row.rectTransform, "Switch", SvgArt.LoadSprite("art/ui/switch-off", 150, 85), Color.white);
+        Place(off.rectTransform, new Vector2(1f, 0.5f), new Vector2(-105f, 0f), new Vector2(150f, 85f));
+        var on = Box(off.rectTransform, "On", SvgArt.LoadSprite("art/ui/switch-on", 150, 85), Color.white);
+        on.rectTransform.Stretch();
+
+        var toggle = row.gameObject.AddComponent<Toggle>();
+        toggle.targetGraphic = row;
+        toggle.graphic = on;
+        return toggle;
+    }
+}

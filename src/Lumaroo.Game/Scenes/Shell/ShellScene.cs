@@ -1,0 +1,189 @@
+using System.Numerics;
+using Lumaroo.Shell;
+using static Lumaroo.Scenes.InterfaceKit;
+
+namespace Lumaroo.Scenes;
+
+/// <summary>
+/// The shell on its own: a unicorn to pet, the settings panel with the language picker, and the
+/// dialog the back key opens. Everything the house's screens stand on runs here as it will there.
+/// </summary>
+public static class ShellScene
+{
+    public const string Name = "Shell";
+
+    // The texts of this screen, by key.
+    public const string WelcomeKey = "Добро пожаловать домой!";
+    public const string PetMeKey = "Погладь меня!";
+    public const string SettingsKey = "Настройки";
+    public const string ExitKey = "Выход";
+    public const string LeavingKey = "Уже уходишь?";
+    public const string MissYouKey = "Единорог будет скучать по тебе!";
+    public const string StayKey = "Остаться";
+    public const string QuitKey = "Выйти";
+    public const string LanguageKey = "Язык";
+
+    public static void Build(Scene scene)
+    {
+        ShellObjects.CreatePlayerData();
+        ShellObjects.CreateAudioManager();
+        var backButton = ShellObjects.CreateBackButtonManager();
+        new GameObject("ScreenShots").AddComponent<ScreenShots>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        new GameObject("Backdrop").AddComponent<ShellBackdrop>();
+
+        var screen = new GameObject("ShellScreen").AddComponent<ShellScreen>();
+        BuildHome(screen);
+        BuildSettings(screen);
+        BuildExitDialog(screen);
+        backButton.exitPopup = screen;
+    }
+
+    static void BuildHome(ShellScreen screen)
+    {
+        var root = Canvas("HomeCanvas", 0).rectTransform;
+
+        var title = Text(root, "Title", "Lumaroo", 140f, Color.Hex("#7A4FB5"), TextAnchor.MiddleCenter, bold: true);
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(1000f, 180f));
+        title.outlineWidth = 5f;
+        title.outlineColor = Color.white;
+        var welcome = LocalisedText(root, "Welcome", WelcomeKey, 64f, Ink, TextAnchor.MiddleCenter);
+        Place(welcome.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(960f, 100f));
+        welcome.outlineWidth = 3f;
+        welcome.outlineColor = Color.white;
+
+        var halo = Box(root, "Halo", SvgArt.LoadSprite("art/ui/halo", 300, 300), Color.white);
+        Place(halo.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(720f, 720f));
+        var badge = Box(root, "Unicorn", SvgArt.LoadSprite("art/icons/unicorn", 520, 520), Color.white);
+        Place(badge.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(520f, 520f));
+        screen.badge = badge.rectTransform;
+        screen.heartSprite = SvgArt.LoadSprite("art/icons/heart", 96, 96);
+
+        Button(root, "PetMe", PetMeKey, new Vector2(0.5f, 0.5f), new Vector2(0f, -250f), new Vector2(640f, 150f), screen.PetMe);
+        Button(root, "SettingsButton", SettingsKey, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(640f, 140f), () => screen.ActiveSettings(true), icon: "art/icons/gear");
+        Button(root, "ExitButton", ExitKey, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(480f, 120f), screen.ActiveExit, lilac: true);
+    }
+
+    static void BuildSettings(ShellScreen screen)
+    {
+        var canvas = Canvas("SettingsCanvas", 10);
+        var group = canvas.gameObject.AddComponent<CanvasGroup>();
+        screen.settingsCanvas = group;
+        screen.settingsRaycaster = canvas.GetComponent<GraphicRaycaster>();
+        var root = canvas.rectTransform;
+
+        // The dimmed house behind the panel catches the touches meant for it.
+        var dim = Box(root, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.45f));
+        dim.rectTransform.Stretch();
+        dim.raycastTarget = true;
+
+        var panel = Box(root, "SettingsPanel", PanelSprite, Color.white);
+        panel.type = Image.Type.Sliced;
+        Place(panel.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(980f, 1350f));
+        screen.settingsPanel = panel.rectTransform;
+        var p = panel.rectTransform;
+
+        var title = LocalisedText(p, "Title", SettingsKey, 76f, Color.Hex("#7A4FB5"), TextAnchor.MiddleCenter, bold: true);
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 110f));
+
+        var closeImage = Box(p, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
+        Place(closeImage.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
+        var close = closeImage.gameObject.AddComponent<Button>();
+        close.targetGraphic = closeImage;
+        close.onClick.AddListener(() =>
+        {
+            ShellObjects.Click();
+            screen.ActiveSettings(false);
+        });
+        var saver = closeImage.gameObject.AddComponent<BackButtonStateSaver>();
+        saver.availableAtStart = true;
+        saver.menuClosed = true;
+        screen.settingsExitBtn = saver;
+
+        var settings = panel.gameObject.AddComponent<SettingsMenuUI>();
+        float y = -200f, step = 130f;
+        settings.sound = SwitchRow(p, "Sound", "Звук", "art/settings/sound", y);
+        settings.music = SwitchRow(p, "Music", "Музыка", "art/settings/music", y -= step);
+        settings.pushNotifications = SwitchRow(p, "PushNotifications", "Уведомления", "art/settings/bell", y -= step);
+        settings.notificationSound = SwitchRow(p, "NotificationSound", "Звук уведомлений", "art/settings/bell-note", y -= step);
+        settings.toiletClose = SwitchRow(p, "ToiletClose", "Закрывать дверь туалета", "art/settings/door", y -= step);
+        settings.interestAds = SwitchRow(p, "InterestAds", "Реклама по интересам", "art/settings/ads", y -= step);
+        settings.googlePlayConnect = SwitchRow(p, "GamesProfile", "Игровой профиль", "art/settings/trophy", y -= step);
+        settings.BindHandlers();
+
+        // The language row: the picker lists every language under its own name.
+        var row = Box(p, "Language", TrackSprite, Row);
+        row.type = Image.Type.Sliced;
+        row.rectTransform.anchorMin = new Vector2(0f, 1f);
+        row.rectTransform.anchorMax = new Vector2(1f, 1f);
+        row.rectTransform.pivot = new Vector2(0.5f, 1f);
+        row.rectTransform.sizeDelta = new Vector2(-80f, 118f);
+        row.rectTransform.anchoredPosition = new Vector2(0f, y -= step);
+        var globe = Box(row.rectTransform, "Icon", SvgArt.LoadSprite("art/settings/globe", 88, 88), Color.white);
+        Place(globe.rectTransform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(88f, 88f));
+        var label = LocalisedText(row.rectTransform, "Label", LanguageKey, 46f, Ink, TextAnchor.MiddleLeft);
+        label.rectTransform.Stretch();
+        label.rectTransform.offsetMin = new Vector2(136f, 0f);
+        label.rectTransform.offsetMax = new Vector2(-400f, 0f);
+
+        var dropImage = Box(row.rectTransform, "Dropdown", TrackSprite, Color.white);
+        dropImage.type = Image.Type.Sliced;
+        Place(dropImage.rectTransform, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(360f, 92f));
+        var dropdown = dropImage.gameObject.AddComponent<Dropdown>();
+        dropdown.targetGraphic = dropImage;
+        dropdown.listSprite = TrackSprite;
+        var caption = Text(dropImage.rectTransform, "Label", "", 42f, Ink, TextAnchor.MiddleLeft);
+        caption.rectTransform.Stretch();
+        caption.rectTransform.offsetMin = new Vector2(30f, 0f);
+        caption.rectTransform.offsetMax = new Vector2(-60f, 0f);
+        var arrow = Text(dropImage.rectTransform, "Arrow", "▼", 32f, Lilac, TextAnchor.MiddleRight);
+        arrow.rectTransform.Stretch();
+        arrow.rectTransform.offsetMax = new Vector2(-26f, 0f);
+        dropdown.captionText = caption;
+        var picker = dropImage.gameObject.AddComponent<ChooseLanguage>();
+        picker.dropdown = dropdown;
+        dropdown.onValueChanged.AddListener(value =>
+        {
+            ShellObjects.Click();
+            picker.ChangeLanguage(value);
+        });
+        screen.languageDropdown = dropdown;
+
+        var version = Text(p, "Version", "Lumaroo " + Application.version, 32f, Soft, TextAnchor.MiddleCenter);
+        Place(version.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(600f, 50f));
+    }
+
+    static void BuildExitDialog(ShellScreen screen)
+    {
+        var root = Canvas("DialogCanvas", 20).rectTransform;
+        var dialog = RectTransform.Create("ExitDialog", root);
+        dialog.Stretch();
+        var dim = Box(dialog, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.5f));
+        dim.rectTransform.Stretch();
+        dim.raycastTarget = true;
+
+        var window = Box(dialog, "Window", PanelSprite, Color.white);
+        window.type = Image.Type.Sliced;
+        Place(window.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(1000f, 760f));
+        window.gameObject.AddComponent<CanvasGroup>();
+        var animator = window.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = AnimatorController.Load("anim/ui/SimpleDialog");
+        window.gameObject.AddComponent<DialogOpenAnimation>();
+        var w = window.rectTransform;
+
+        var heart = Box(w, "Heart", SvgArt.LoadSprite("art/icons/heart", 150, 150), Color.white);
+        Place(heart.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(150f, 150f));
+        var title = LocalisedText(w, "Title", LeavingKey, 72f, Color.Hex("#7A4FB5"), TextAnchor.MiddleCenter, bold: true);
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(860f, 100f));
+        var text = LocalisedText(w, "Text", MissYouKey, 50f, Ink, TextAnchor.MiddleCenter);
+        Place(text.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -380f), new Vector2(860f, 120f));
+
+        var stay = Button(w, "StayButton", StayKey, new Vector2(0.5f, 0f), new Vector2(-215f, 120f), new Vector2(400f, 130f), screen.CloseExit);
+        // The back key on this dialog means "stay": it presses this button.
+        stay.gameObject.AddComponent<BackButtonStateSaver>();
+        Button(w, "QuitButton", QuitKey, new Vector2(0.5f, 0f), new Vector2(215f, 120f), new Vector2(400f, 130f), screen.Quit, lilac: true);
+
+        dialog.gameObject.SetActive(false);
+        screen.exitDialog = dialog.gameObject;
+    }
+}
