@@ -103,9 +103,12 @@ internal static class SoftLitShader
             }
             if (scratch > 0.0)
             {
-                float region = smoothstep(0.6, 0.68, noise(fragLocal * 3.2 + 17.0));
-                float lines = smoothstep(0.93, 0.985, abs(sin(dot(fragLocal, vec3(46.0, 34.0, 12.0)))));
-                colour = mix(colour, vec3(0.88, 0.3, 0.38), scratch * region * lines);
+                // A few patches, each of three short parallel marks, as a claw would leave.
+                float region = smoothstep(0.7, 0.76, noise(fragLocal * 2.6 + 17.0));
+                vec3 across = normalize(vec3(1.0, 0.8, 0.3));
+                float lines = smoothstep(0.9, 0.97, abs(sin(dot(fragLocal, across) * 60.0)));
+                float dashes = smoothstep(0.2, 0.45, sin(dot(fragLocal, vec3(-0.8, 1.0, 0.2)) * 14.0));
+                colour = mix(colour, vec3(0.9, 0.34, 0.42), scratch * region * lines * dashes);
             }
             vec3 n = normalize(fragNormal);
             // The engine's front faces are the GPU's back faces (see the culling in the graphics), so

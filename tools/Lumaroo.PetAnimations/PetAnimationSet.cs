@@ -35,7 +35,10 @@ public static class PetAnimationSet
         foreach (var size in Enum.GetValues<PetSizeType>())
         {
             var (lift, bounce) = Style(size);
-            var clips = Clips(new PetClips(lift, bounce));
+            // Lying down, the belly comes to rest on the floor: how far that is depends on the legs.
+            var shape = Lumaroo.Scenes.PetModelBuilder.Proportions.For(size);
+            float lieDepth = shape.Leg - 0.22f * shape.BodyRadii.Y - 0.02f;
+            var clips = Clips(new PetClips(lift, bounce, lieDepth));
             foreach (var (state, clip) in clips.States)
                 files[$"{size}/{FileName(clip.Clip.Name)}.json"] = clip.Clip.ToJson();
             foreach (var clip in clips.Layers)

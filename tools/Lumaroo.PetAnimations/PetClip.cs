@@ -13,11 +13,12 @@ public sealed class PetClip
     public readonly float Lift;
     public readonly float Bounce;
 
-    public PetClip(string name, float length, bool loop, float lift, float bounce)
+    public PetClip(string name, float length, bool loop, float lift, float bounce, float lieDepth = 0.18f)
     {
         Clip = new ClipBuilder(name, length, loop);
         Lift = lift;
         Bounce = bounce;
+        LieDepth = lieDepth;
     }
 
     public float Length => Clip.Length;
@@ -265,17 +266,23 @@ public sealed class PetClip
     /// <summary>Swings a leg in under the body (negative: out to the side).</summary>
     public PetClip LegIn(bool front, bool left, params float[] tv) { Clip.Turn(PetRig.Leg(front, left), 2, Scaled(tv, left ? Turns.LeanLeft : -Turns.LeanLeft)); return this; }
 
-    /// <summary>Folds all four legs as the pet lies down (0 standing, 1 lying).</summary>
+    /// <summary>How far the body sinks when the pet lies down, in metres (its belly on the floor).</summary>
+    public float LieDepth = 0.18f;
+
+    /// <summary>Tucks all four legs under the body as the pet lies down (0 standing, 1 lying), front hooves peeking out.</summary>
     public PetClip LieDown(params float[] tv)
     {
         foreach (bool left in new[] { true, false })
         {
-            Leg(true, left, Scaled(tv, -62f));
-            Leg(false, left, Scaled(tv, 62f));
-            LegIn(true, left, Scaled(tv, -8f));
-            LegIn(false, left, Scaled(tv, -8f));
+            Clip.Size(PetRig.Leg(true, left), 1, Mapped(tv, v => 1f - 0.55f * v));
+            Clip.Size(PetRig.Leg(false, left), 1, Mapped(tv, v => 1f - 0.7f * v));
+            // The hooves keep their shape while the legs fold.
+            Clip.Size(PetRig.Foot(true, left), 1, Mapped(tv, v => 1f / (1f - 0.55f * v)));
+            Clip.Size(PetRig.Foot(false, left), 1, Mapped(tv, v => 1f / (1f - 0.7f * v)));
+            Leg(true, left, Scaled(tv, 28f));
+            LegIn(false, left, Scaled(tv, -6f));
         }
-        Clip.Move(PetRig.Rig, 1, Scaled(tv, -0.2f * Lift));
+        Clip.Move(PetRig.Rig, 1, Scaled(tv, -LieDepth));
         return this;
     }
 

@@ -8,15 +8,16 @@ namespace Lumaroo.PetAnimations;
 /// </summary>
 public sealed class PetClips
 {
-    readonly float lift, bounce;
+    readonly float lift, bounce, lieDepth;
 
-    public PetClips(float lift, float bounce)
+    public PetClips(float lift, float bounce, float lieDepth)
     {
         this.lift = lift;
         this.bounce = bounce;
+        this.lieDepth = lieDepth;
     }
 
-    PetClip New(string name, float length, bool loop = false) => new(name, length, loop, lift, bounce);
+    PetClip New(string name, float length, bool loop = false) => new(name, length, loop, lift, bounce, lieDepth);
 
     const bool L = true, R = false, Front = true, Back = false;
 
@@ -224,7 +225,7 @@ public sealed class PetClips
         c.Mouth((0f, Open), (1.3f, Smile));
         c.Chews(0f, 1.3f, 0.3f, 0.25f, 0.95f);
         c.Cheeks(0f, 1f, 0.4f, 1.2f, 1.2f, 1.2f, 1.5f, 1f);
-        c.Lids(0f, 0f, 0.3f, 0.5f, 1.3f, 0.5f, 1.6f, 0f);
+        c.Lids(0f, 0f, 0.3f, 1f, 1.3f, 1f, 1.6f, 0f);
         c.Ears(0f, 0f, 0.4f, 8f, 1.4f, 8f, 1.8f, 0f);
         c.Wag(0.2f, 1.8f, 12f, 0.5f);
         c.Event(0.3f, "ChewingActive");
@@ -235,11 +236,11 @@ public sealed class PetClips
     {
         var c = New("CHEWING", 2.2f);
         c.Mouth((0f, Open), (1.95f, Smile));
-        c.Chews(0f, 1.95f, 0.36f, 0.2f, 0.75f);
+        c.Chews(0f, 1.95f, 0.36f, 0.3f, 1.05f);
         c.Cheeks(PetClip.Wave(0f, 1.98f, 0.36f, 0.12f, 0f, 1.15f));
         c.HeadDown(PetClip.Wave(0f, 1.98f, 0.36f, 3f, 0f, 3f));
         c.HeadTilt(0f, 0f, 0.6f, 6f, 1.4f, -5f, 2.2f, 0f);
-        c.Lids(0f, 0f, 0.2f, 0.55f, 1.9f, 0.55f, 2.2f, 0f);
+        c.Lids(0f, 0f, 0.2f, 1f, 1.9f, 1f, 2.2f, 0f);
         c.Event(0.05f, "ChewingActive");
         return c;
     }
@@ -383,7 +384,8 @@ public sealed class PetClips
         c.HeadTilt(0f, 0f, 0.6f, 12f, 1.6f, 12f, 2f, 0f);
         c.Mouth((0f, Smile), (0.2f, Open), (1.7f, Smile));
         c.OpenWide(0.2f, 0.7f, 1.7f, 0.7f);
-        c.Lids(0f, 0f, 0.7f, 0.45f, 1.6f, 0.45f, 2f, 0f);
+        c.Eyes(0f, 1f, 0.3f, 1.1f, 1.6f, 1.1f, 2f, 1f);
+        c.Lids(0f, 0f, 1.1f, 0f, 1.2f, 1f, 1.32f, 0f);
         c.Ears(0f, 0f, 0.3f, 18f, 1.6f, 18f, 2f, 0f);
         c.Wag(0f, 2f, 18f, 0.4f);
         c.LeanLeft(0f, 0f, 0.7f, -4f, 1.6f, -4f, 2f, 0f);
@@ -420,7 +422,8 @@ public sealed class PetClips
         }
         c.Mouth((0f, Smile), (0.25f, Open), (1.9f, Smile));
         c.OpenWide(0.25f, 0.8f, 1.9f, 0.8f);
-        c.Lids(0f, 0f, 0.3f, 0.55f, 1.9f, 0.55f, 2.2f, 0f);
+        c.Lids(0f, 0f, 0.3f, 1f, 1.9f, 1f, 2.2f, 0f);
+        c.Cheeks(0f, 1f, 0.3f, 1.2f, 1.9f, 1.2f, 2.2f, 1f);
         c.Nods(0.45f, 5, 6f, 0.26f);
         c.Ears(0f, 0f, 0.3f, 16f, 1.9f, 16f, 2.2f, 0f);
         c.Wag(0f, 2.2f, 16f, 0.52f);
@@ -438,7 +441,8 @@ public sealed class PetClips
         c.HeadTilt(0f, 0f, 0.35f, 12f, 0.85f, -12f, 1.35f, 12f, 1.6f, 0f, 2.6f, 10f, 3f, 0f);
         c.Mouth((0f, Smile), (0.1f, Open), (3f, Smile));
         c.OpenWide(0.1f, 0.85f, 3f, 0.85f);
-        c.Lids(0f, 0f, 0.2f, 0.55f, 2.9f, 0.55f, 3.2f, 0f);
+        c.Eyes(0f, 1f, 0.2f, 1.12f, 2.9f, 1.12f, 3.2f, 1f);
+        c.Lids(0f, 0f, 2.5f, 0f, 2.6f, 1f, 3f, 1f, 3.2f, 0f);
         c.Ears(0f, 0f, 0.2f, 18f, 3f, 18f, 3.2f, 0f);
         c.Wag(0f, 3.2f, 20f, 0.4f);
         c.Leg(Front, L, 2.5f, 0f, 2.7f, 60f, 3f, 0f);
@@ -469,7 +473,8 @@ public sealed class PetClips
         c.EarFlap(0.1f, 2.5f, 16f, 3.3f);
         c.Mouth((0f, Smile), (0.1f, Open), (2.6f, Smile));
         c.OpenWide(0.1f, 0.9f, 2.6f, 0.9f);
-        c.Lids(0f, 0f, 0.15f, 0.6f, 2.6f, 0.6f, 2.8f, 0f);
+        c.Lids(0f, 0f, 0.15f, 1f, 1.3f, 1f, 1.4f, 0f, 2.6f, 0f);
+        c.Eyes(0f, 1f, 1.4f, 1.12f, 2.6f, 1.12f, 2.8f, 1f);
         c.HeadTilt(0f, 0f, 0.4f, 10f, 1f, -10f, 1.6f, 10f, 2.2f, -10f, 2.7f, 0f);
         c.Wag(0f, 2.8f, 22f, 0.3f);
         c.Leg(Front, L, 0f, 0f, 0.2f, 30f, 2.5f, 30f, 2.7f, 0f);
@@ -487,7 +492,8 @@ public sealed class PetClips
         c.HeadTilt(0f, 0f, 1.3f, 12f, 1.9f, 12f, 2.2f, 0f);
         c.Mouth((0f, Smile), (1.2f, Open), (1.95f, Smile));
         c.OpenWide(1.2f, 0.6f, 1.95f, 0.6f);
-        c.Lids(0f, 0f, 1.25f, 0.6f, 1.95f, 0.6f, 2.2f, 0f);
+        c.Lids(0f, 0f, 1.25f, 1f, 1.95f, 1f, 2.2f, 0f);
+        c.Cheeks(0f, 1f, 1.25f, 1.2f, 1.95f, 1.2f, 2.2f, 1f);
         c.Ears(0f, 0f, 1.2f, 16f, 2f, 16f, 2.2f, 0f);
         c.Wag(1.2f, 2.2f, 18f, 0.35f);
         c.Event(0.1f, "NewClothesSound");
@@ -501,7 +507,7 @@ public sealed class PetClips
         c.Rise(0f, 0f, 0.6f, -0.04f, 0.95f, 0.26f, 1.45f, 0f);
         c.HeadDown(0f, 0f, 0.6f, 10f, 0.95f, -20f, 2.2f, -12f, 2.6f, 0f);
         c.ChestDown(0f, 0f, 0.95f, -10f, 2.2f, -10f, 2.6f, 0f);
-        c.Lids(0f, 0f, 0.5f, 0.9f, 0.9f, 0f, 1.6f, 0f, 1.75f, 0.6f, 2.4f, 0.6f, 2.6f, 0f);
+        c.Lids(0f, 0f, 0.5f, 0.9f, 0.9f, 0f, 2.6f, 0f);
         c.Eyes(0f, 1f, 0.9f, 1.2f, 1.5f, 1f);
         c.Mouth((0f, Smile), (0.9f, Open), (2.35f, Smile));
         c.OpenWide(0.9f, 0.9f, 2.35f, 0.8f);
@@ -537,7 +543,7 @@ public sealed class PetClips
         c.Nods(0.05f, 3, 13f, 0.36f);
         c.Mouth((0f, Smile), (0.05f, Open), (1.15f, Smile));
         c.OpenWide(0.05f, 0.55f, 1.15f, 0.55f);
-        c.Lids(0f, 0f, 0.1f, 0.45f, 1.1f, 0.45f, 1.3f, 0f);
+        c.Eyes(0f, 1f, 0.1f, 1.08f, 1.1f, 1.08f, 1.3f, 1f);
         c.Ears(0f, 0f, 0.2f, 14f, 1.1f, 14f, 1.3f, 0f);
         return c;
     }
@@ -557,7 +563,7 @@ public sealed class PetClips
         var c = New("SHAKESHEADFUN", 1.1f);
         c.Shakes(0.05f, 3, 20f, 0.3f);
         c.Mouth((0f, Smile));
-        c.Lids(0f, 0f, 0.1f, 0.4f, 1f, 0.4f, 1.1f, 0f);
+        c.Eyes(0f, 1f, 0.1f, 1.06f, 1f, 1.06f, 1.1f, 1f);
         c.EarFlap(0.05f, 0.95f, 10f, 6.6f);
         return c;
     }
@@ -658,22 +664,24 @@ public sealed class PetClips
         return c;
     }
 
+    /// <summary>An itch on the cheek: a front hoof comes up and rubs it, eyes shut with relief.</summary>
     public PetClip Itches()
     {
         var c = New("ITCHES", 2.4f);
-        c.Leg(Back, L, 0f, 0f, 0.4f, 60f, 1.9f, 60f, 2.2f, 0f);
-        var scratch = new List<float> { 0f, 0f, 0.4f, -10f };
-        for (float t = 0.5f; t < 1.85f; t += 0.1f) scratch.AddRange(new[] { t, scratch.Count % 4 == 0 ? 8f : -16f });
-        scratch.AddRange(new[] { 2.2f, 0f });
-        c.LegIn(Back, L, scratch.ToArray());
-        c.BodyLean(0f, 0f, 0.4f, 8f, 1.9f, 8f, 2.2f, 0f);
-        c.HeadTilt(0f, 0f, 0.4f, 14f, 1.9f, 14f, 2.2f, 0f);
-        c.HeadTurn(0f, 0f, 0.4f, 12f, 1.9f, 12f, 2.2f, 0f);
-        c.Lids(0f, 0f, 0.4f, 0.75f, 1.9f, 0.75f, 2.2f, 0f);
+        c.Leg(Front, L, 0f, 0f, 0.4f, 70f, 1.9f, 70f, 2.2f, 0f);
+        var rub = new List<float> { 0f, 0f, 0.4f, 18f };
+        for (float t = 0.52f; t < 1.85f; t += 0.12f) rub.AddRange(new[] { t, rub.Count % 4 == 0 ? 30f : 12f });
+        rub.AddRange(new[] { 2.2f, 0f });
+        c.LegIn(Front, L, rub.ToArray());
+        c.HeadTilt(0f, 0f, 0.4f, 16f, 1.9f, 16f, 2.2f, 0f);
+        c.HeadTurn(0f, 0f, 0.4f, 14f, 1.9f, 14f, 2.2f, 0f);
+        c.HeadDown(PetClip.Wave(0.5f, 1.85f, 0.24f, 3f, 0f, 8f));
+        c.BodyLean(0f, 0f, 0.4f, -6f, 1.9f, -6f, 2.2f, 0f);
+        c.Lids(0f, 0f, 0.4f, 1f, 1.9f, 1f, 2.2f, 0f);
         c.Mouth((0f, Smile), (0.5f, Open), (1.85f, Smile));
         c.OpenWide(0.5f, 0.5f, 1.85f, 0.5f);
         c.Ear(L, 0f, 0f, 0.5f, -20f, 1.9f, -20f, 2.2f, 0f);
-        c.Rise(PetClip.Wave(0.5f, 1.85f, 0.2f, 0.008f, 0f, 0.01f));
+        c.Wag(0.5f, 2f, 14f, 0.3f);
         return c;
     }
 
@@ -684,7 +692,7 @@ public sealed class PetClips
         c.HeadDown(PetClip.Wave(0f, 2.4f, 0.4f, 6f));
         c.HeadTilt(0f, 0f, 0.4f, 8f, 0.8f, -8f, 1.2f, 8f, 1.6f, -8f, 2f, 8f, 2.4f, 0f);
         c.HeadTurn(0f, 0f, 0.3f, -6f, 2.3f, -6f, 2.6f, 0f);
-        c.Lids(0f, 0f, 0.2f, 0.4f, 2.4f, 0.4f, 2.6f, 0f);
+        c.Lids(0f, 0f, 0.2f, 0.2f, 2.4f, 0.2f, 2.6f, 0f);
         c.Ears(PetClip.Wave(0f, 2.4f, 0.4f, 6f, 1.5f, 6f));
         c.TailSwish(PetClip.Wave(0f, 2.4f, 0.8f, 16f));
         c.Leg(Front, R, 0f, 0f, 0.2f, 0f, 0.3f, 16f, 0.4f, 0f, 0.7f, 16f, 0.8f, 0f, 1.1f, 16f, 1.2f, 0f, 1.5f, 16f, 1.6f, 0f, 1.9f, 16f, 2f, 0f);
@@ -933,7 +941,7 @@ public sealed class PetClips
         else c.Mouth((0f, Smile), (0.2f, Open), (length - 0.2f, Smile));
         if (splinterLeg) c.Leg(Front, L, 0f, 50f, 0.5f, 50f, 0.8f, 0f);
         c.OpenWide(0.2f, 0.75f, length - 0.2f, 0.75f);
-        c.Lids(0f, 0f, 0.55f, 0.6f, length - 0.25f, 0.6f, length, 0f);
+        c.Lids(0f, 0f, 0.55f, 1f, length - 0.25f, 1f, length, 0f);
         c.Rise(0.6f, 0f, 0.8f, 0.03f, 1f, 0f, 1.2f, 0.03f, 1.4f, 0f);
         c.HeadTilt(0f, 0f, 0.6f, 10f, 1.1f, -10f, length, 0f);
         c.Ears(0f, -20f, 0.5f, 16f, length - 0.2f, 16f, length, 0f);

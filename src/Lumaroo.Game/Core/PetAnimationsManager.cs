@@ -268,7 +268,7 @@ public class PetAnimationsManager : Behaviour
     {
         Debug.Log("Animation Stop");
         AudioManager.Instance?.StopAllPetSoundEffects();
-        currentAnimator?.Rebind();
+        currentAnimator?.ResetToDefaults();
         Trigger(Player.IsPetSick() ? IDLESAD : IDLE);
     }
 
@@ -290,7 +290,7 @@ public class PetAnimationsManager : Behaviour
         Debug.Log("ActiveAnimations " + active);
         if (!active)
         {
-            currentAnimator?.Rebind();
+            currentAnimator?.ResetToDefaults();
             AudioManager.Instance?.StopAllPetSoundEffects();
             ClearQueue();
         }
@@ -416,7 +416,7 @@ public class PetAnimationsManager : Behaviour
         }
         StopCurrentAnimation();
         isPetSleep = true;
-        currentAnimator?.Rebind();
+        currentAnimator?.ResetToDefaults();
         PlayAnimation(Player.SleepCurrent < sleepFastThreshold ? FALLSASLEEPFAST : FALLSASLEEP, true);
         AudioManager.Instance?.StopAllAreaSoundEffects();
         AudioManager.Instance?.PlaySoundById(35, AudioManager.SoundType.Pet);

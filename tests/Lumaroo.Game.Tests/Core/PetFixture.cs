@@ -29,7 +29,7 @@ public sealed class PetFixture : IDisposable
         Camera = camObject.AddComponent<Camera>();
         Camera.fieldOfView = 31f;
         camObject.transform.position = PetScene.CameraPosition;
-        camObject.transform.rotation = Quaternion.Euler(6.5f, 0f, 0f);
+        camObject.transform.rotation = Quaternion.Euler(4.5f, 0f, 0f);
 
         var unicorn = new GameObject("Unicorn");
         unicorn.transform.rotation = Quaternion.Euler(0f, -30f, 0f);

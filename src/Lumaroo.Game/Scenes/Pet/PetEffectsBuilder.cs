@@ -75,12 +75,12 @@ internal static class PetEffectsBuilder
         ps.texture = Art("art/icons/heart");
         ps.main.startLifetime = new ParticleSystem.MinMaxCurve(1.3f, 1.9f);
         ps.main.startSpeed = new ParticleSystem.MinMaxCurve(0.6f, 1f);
-        ps.main.startSize = new ParticleSystem.MinMaxCurve(0.14f, 0.26f);
+        ps.main.startSize = new ParticleSystem.MinMaxCurve(0.18f, 0.32f);
         ps.main.startRotation = new ParticleSystem.MinMaxCurve(-18f, 18f);
         ps.main.startColor = new ParticleSystem.MinMaxGradient(Color.white, Color.Hex("#FFC6DC"));
         ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.main.gravityModifier = -0.01f;
-        ps.emission.rateOverTime = 7f;
+        ps.emission.rateOverTime = 9f;
         ps.shape.shapeType = ParticleSystemShapeType.Cone;
         ps.shape.angle = 32f;
         ps.shape.radius = b.X * 0.5f;

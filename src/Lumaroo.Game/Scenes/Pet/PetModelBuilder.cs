@@ -19,8 +19,8 @@ public static class PetModelBuilder
     {
         public static Proportions For(PetSizeType size) => size switch
         {
-            PetSizeType.Teenager => new(0.47f, new Vector3(0.43f, 0.38f, 0.6f), 0.4f, 0.11f, 0.13f, 0.22f, 0.92f, 0.42f, 1.2f, 0.62f),
-            PetSizeType.Adult => new(0.48f, new Vector3(0.48f, 0.43f, 0.72f), 0.55f, 0.125f, 0.145f, 0.3f, 0.86f, 0.52f, 1.45f, 0.8f),
+            PetSizeType.Teenager => new(0.47f, new Vector3(0.43f, 0.38f, 0.6f), 0.36f, 0.11f, 0.13f, 0.2f, 0.92f, 0.42f, 1.2f, 0.62f),
+            PetSizeType.Adult => new(0.48f, new Vector3(0.5f, 0.44f, 0.74f), 0.46f, 0.13f, 0.15f, 0.26f, 0.86f, 0.5f, 1.45f, 0.8f),
             _ => new(0.5f, new Vector3(0.4f, 0.35f, 0.5f), 0.26f, 0.1f, 0.12f, 0.14f, 1f, 0.34f, 1f, 0.46f),
         };
     }
@@ -285,12 +285,13 @@ public static class PetModelBuilder
 
     // ---- parts ----
 
+    // The sole is soft pink and a little rounded, so a raised hoof does not look like an open tube.
     static Mesh Hoof(float r, float h) =>
         SoftMeshes.Lathe(new[]
         {
-            new Vector2(0f, 0f), new Vector2(r * 0.9f, 0f), new Vector2(r * 1.02f, h * 0.12f), new Vector2(r, h * 0.55f),
+            new Vector2(0f, h * 0.06f), new Vector2(r * 0.55f, h * 0.03f), new Vector2(r * 0.9f, 0f), new Vector2(r * 1.02f, h * 0.12f), new Vector2(r, h * 0.55f),
             new Vector2(r * 0.86f, h), new Vector2(r * 0.5f, h * 1.04f), new Vector2(0f, h * 1.05f),
-        }, (_, v) => Color.Lerp(Color.Hex("#B08BE6"), Color.white, Smooth(0.3f, 1f, v) * 0.35f), 28, "Hoof");
+        }, (_, v) => v < 0.25f ? Color.Hex("#F4C6E8") : Color.Lerp(Color.Hex("#B08BE6"), Color.white, Smooth(0.3f, 1f, v) * 0.35f), 28, "Hoof");
 
     static Mesh Ear(float w, float h, float depth, Color colour) =>
         SoftMeshes.Deformed(d =>

@@ -14,7 +14,7 @@ public static class PetScene
 {
     public const string Name = "pet";
 
-    public static readonly Vector3 CameraPosition = new(0f, 1.32f, -7.1f);
+    public static readonly Vector3 CameraPosition = new(0f, 1.5f, -7.7f);
 
     public static void Build(Scene scene)
     {
@@ -24,7 +24,7 @@ public static class PetScene
         cam.fieldOfView = 31f;
         cam.backgroundColor = Color.Hex("#FBE3E8");
         camObject.transform.position = CameraPosition;
-        camObject.transform.rotation = Quaternion.Euler(6.5f, 0f, 0f);
+        camObject.transform.rotation = Quaternion.Euler(4.5f, 0f, 0f);
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Quaternion.Euler(38f, 28f, 0f);
@@ -71,7 +71,7 @@ public static class PetScene
         state.color = Color.Hex("#8C7FB0");
         var hint = Text(canvas.rectTransform, "Hint", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 120f));
         hint.color = Color.Hex("#8C7FB0");
-        hint.text = "Hold the unicorn to stroke it · tap a front hoof\n1 2 3: size · N / B: next or previous animation";
+        hint.text = "Hold the unicorn to stroke it · tap a front hoof\n1 2 3 size · N, B animations · Page Down next moment";
 
         var show = new GameObject("Showcase").AddComponent<PetShowcase>();
         show.player = player;

@@ -7,17 +7,16 @@ namespace Lumaroo.Scenes;
 
 /// <summary>
 /// Shows the pet off in the living room: a tour of each size idling, being stroked (hearts), eating,
-/// asleep with the light off, sick and dirty, a few seconds each (counted in frames, so a screenshot
-/// after a given number of frames always shows the same moment). The first key or touch ends the tour;
-/// from then on the pet lives by itself, and keys pick the size (1, 2, 3) and play any animation
-/// (N next, B back, Space again).
+/// asleep with the light off, sick and dirty, a few seconds each (counted in frames; Page Down and
+/// Page Up move on and back at once). Any other key or a touch ends the tour; from then on the pet
+/// lives by itself, and keys pick the size (1, 2, 3) and play any animation (N next, B back, Space again).
 /// </summary>
 public sealed class PetShowcase : Behaviour
 {
     public static readonly Color DayAmbient = new(0.56f, 0.52f, 0.6f);
     public static readonly Color DayLight = new(1f, 0.96f, 0.92f);
-    static readonly Color NightAmbient = new(0.28f, 0.3f, 0.5f);
-    static readonly Color NightTint = new(0.42f, 0.44f, 0.72f);
+    static readonly Color NightAmbient = new(0.36f, 0.38f, 0.58f);
+    static readonly Color NightTint = new(0.5f, 0.52f, 0.8f);
 
     public PlayerDataManager? player;
     public PetAnimationsManager? pet;
@@ -42,6 +41,8 @@ public sealed class PetShowcase : Behaviour
     int browse = (int)PetAnimType.IDLE;
     SpriteRenderer? food;
     static readonly string[] stateNames = Enum.GetValues<PetAnimType>().Select(StateName).Append("Sleeping").ToArray();
+
+    static readonly int AnimationCount = Enum.GetValues<PetAnimType>().Length;
 
     static string StateName(PetAnimType t) => t switch { PetAnimType.IDLE => "Idle", PetAnimType.IDLESAD => "Idle Sad", _ => t.ToString() };
 
@@ -81,6 +82,12 @@ public sealed class PetShowcase : Behaviour
     protected override void Update()
     {
         if (player is null || pet is null) return;
+        bool skip = Input.GetKeyDown(KeyCode.PageDown), back = Input.GetKeyDown(KeyCode.PageUp);
+        if (touring && (skip || back))
+        {
+            Show(shotIndex + (skip ? 1 : -1));
+            return;
+        }
         if (touring && (Input.anyKeyDown || Input.GetMouseButtonDown(0)))
         {
             touring = false;
@@ -89,11 +96,15 @@ public sealed class PetShowcase : Behaviour
         }
         if (touring) Tick();
         else Keys();
-        if (stateLabel is not null && pet.currentAnimator is { isInitialized: true } a)
+        if (!touring && stateLabel is not null && pet.currentAnimator is { isInitialized: true } a)
         {
             var info = a.GetCurrentAnimatorStateInfo(0);
-            string now = stateNames.FirstOrDefault(info.IsName) ?? "";
-            if (!touring) stateLabel.text = now;
+            foreach (var name in stateNames)
+                if (info.IsName(name))
+                {
+                    if (stateLabel.text != name) stateLabel.text = name;
+                    break;
+                }
         }
     }
 
@@ -101,15 +112,16 @@ public sealed class PetShowcase : Behaviour
 
     void Tick()
     {
-        int shot = Time.frameCount / Math.Max(1, framesPerShot) % Tour.Length;
-        if (shot != shotIndex)
-        {
-            EndShot();
-            shotIndex = shot;
-            shotFrame = 0;
-            BeginShot(Tour[shot].Size, Tour[shot].Shot);
-        }
+        if (shotIndex < 0 || shotFrame >= framesPerShot) Show(shotIndex + 1);
         During(Tour[shotIndex].Shot, shotFrame++);
+    }
+
+    void Show(int index)
+    {
+        EndShot();
+        shotIndex = (index % Tour.Length + Tour.Length) % Tour.Length;
+        shotFrame = 0;
+        BeginShot(Tour[shotIndex].Size, Tour[shotIndex].Shot);
     }
 
     void BeginShot(PetSizeType size, Shot shot)
@@ -238,12 +250,14 @@ public sealed class PetShowcase : Behaviour
                 look?.Init();
                 pet.StopCurrentAnimation();
             }
-        int count = Enum.GetValues<PetAnimType>().Length;
+        int count = AnimationCount;
         int step = Input.GetKeyDown(KeyCode.N) ? 1 : Input.GetKeyDown(KeyCode.B) ? -1 : 0;
         if (step != 0 || Input.GetKeyDown(KeyCode.Space))
         {
             browse = ((browse + step) % count + count) % count;
             pet!.ClearQueue();
+            // Earlier picks must not linger as triggers and play after this one.
+            pet.currentAnimator?.ResetToDefaults();
             pet.PlayAnimation((PetAnimType)browse, true);
             Caption(SizeName(p.PetSize), StateName((PetAnimType)browse));
         }
@@ -256,8 +270,8 @@ public sealed class PetShowcase : Behaviour
         RenderSettings.ambientLight = on ? NightAmbient : DayAmbient;
         if (sun is not null)
         {
-            sun.color = on ? new Color(0.55f, 0.6f, 0.95f) : DayLight;
-            sun.intensity = on ? 0.32f : 0.56f;
+            sun.color = on ? new Color(0.62f, 0.66f, 1f) : DayLight;
+            sun.intensity = on ? 0.36f : 0.56f;
         }
         if (room is not null)
         {
