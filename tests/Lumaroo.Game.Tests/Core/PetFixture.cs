@@ -31,26 +31,12 @@ public sealed class PetFixture : IDisposable
         camObject.transform.position = PetScene.CameraPosition;
         camObject.transform.rotation = Quaternion.Euler(4.5f, 0f, 0f);
 
-        var unicorn = new GameObject("Unicorn");
-        unicorn.transform.rotation = Quaternion.Euler(0f, -30f, 0f);
-        Figures = Enum.GetValues<PetSizeType>().Select(s => PetModelBuilder.Build(s, unicorn.transform)).ToArray();
-
-        Look = new GameObject("PetLook").AddComponent<PetCastomizationManager>();
-        Look.levelOneEffectFasad = Figures[0].effects;
-        Look.levelTwoEffectFasad = Figures[1].effects;
-        Look.levelThreeEffectFasad = Figures[2].effects;
-        TalkBack = new GameObject("TalkBack").AddComponent<TalkBackManager>();
-
-        // Set up switched off, so the driver wakes with its references in place, as in a built scene.
-        var driverObject = new GameObject("PetAnimations");
-        driverObject.SetActive(false);
-        Pet = driverObject.AddComponent<PetAnimationsManager>();
-        Pet.petCastomizationManager = Look;
-        Pet.talkBackManager = TalkBack;
-        Pet.levelOneAnim = Figures[0].animator;
-        Pet.levelTwoAnim = Figures[1].animator;
-        Pet.levelThreeAnim = Figures[2].animator;
-        driverObject.SetActive(true);
+        var pet = PetBuilder.Build();
+        pet.unicorn.transform.rotation = Quaternion.Euler(0f, -30f, 0f);
+        Figures = pet.figures;
+        Look = pet.look;
+        TalkBack = pet.talkBack;
+        Pet = pet.animations;
     }
 
     public HeadlessGame Game => House.Game;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumaroo.Core;
-using Lumaroo.Economy;
 
 namespace Lumaroo.Scenes;
 
@@ -39,27 +38,9 @@ public static class PetScene
         player.enabled = false;
         ShellObjects.CreateAudioManager();
 
-        var unicorn = new GameObject("Unicorn");
-        unicorn.transform.position = new Vector3(0f, 0f, 0.05f);
-        unicorn.transform.rotation = Quaternion.Euler(0f, -30f, 0f);
-        var figures = Enum.GetValues<PetSizeType>().Select(s => PetModelBuilder.Build(s, unicorn.transform)).ToArray();
-
-        var look = new GameObject("PetLook").AddComponent<PetCastomizationManager>();
-        look.levelOneEffectFasad = figures[0].effects;
-        look.levelTwoEffectFasad = figures[1].effects;
-        look.levelThreeEffectFasad = figures[2].effects;
-
-        var talkBack = new GameObject("TalkBack").AddComponent<TalkBackManager>();
-        var driverObject = new GameObject("PetAnimations");
-        var driver = driverObject.AddComponent<PetAnimationsManager>();
-        driver.petCastomizationManager = look;
-        driver.talkBackManager = talkBack;
-        driver.levelOneAnim = figures[0].animator;
-        driver.levelTwoAnim = figures[1].animator;
-        driver.levelThreeAnim = figures[2].animator;
-        driver.bodyColl = figures[0].colliders?.bodyColl;
-        driver.leftLegColl = figures[0].colliders?.leftLegColl;
-        driver.rightLegColl = figures[0].colliders?.rightLegColl;
+        var pet = PetBuilder.Build();
+        pet.unicorn.transform.position = new Vector3(0f, 0f, 0.05f);
+        pet.unicorn.transform.rotation = Quaternion.Euler(0f, -30f, 0f);
 
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new GameObject("Canvas");
@@ -75,9 +56,9 @@ public static class PetScene
 
         var show = new GameObject("Showcase").AddComponent<PetShowcase>();
         show.player = player;
-        show.pet = driver;
-        show.look = look;
-        show.figures = figures;
+        show.pet = pet.animations;
+        show.look = pet.look;
+        show.figures = pet.figures;
         show.room = room;
         show.sun = sun;
         show.caption = caption;
