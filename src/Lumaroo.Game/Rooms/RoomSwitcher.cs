@@ -163,10 +163,14 @@ public class RoomSwitcher : Behaviour
     public static bool TryParseRoom(string? roomName, out RoomType room)
     {
         room = RoomType.Livingroom;
-        if (roomName is null || Array.IndexOf(Enum.GetNames<RoomType>(), roomName) < 0) return false;
-        room = Enum.Parse<RoomType>(roomName);
+        int index = roomName is null ? -1 : Array.IndexOf(roomNames, roomName);
+        if (index < 0) return false;
+        room = roomValues[index];
         return true;
     }
+
+    static readonly string[] roomNames = Enum.GetNames<RoomType>();
+    static readonly RoomType[] roomValues = Enum.GetValues<RoomType>();
 
     /// <summary>Switches off every room this switcher switched on.</summary>
     public void DisableAllRooms()

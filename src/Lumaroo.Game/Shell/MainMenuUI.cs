@@ -71,9 +71,15 @@ public class MainMenuUI : Behaviour
     Coroutine? waitingMicrophonePopup;
     Coroutine? boostXPTimer;
 
+    static readonly string[] percents = Enumerable.Range(0, 101).Select(p => p.ToString(CultureInfo.InvariantCulture) + "%").ToArray();
+
     /// <summary>A ratio as the percent labels show it: times 100, to the nearest whole number (halves to even), and "%".</summary>
-    public static string PercentText(float ratio) =>
-        ((int)Math.Round(ratio * 100f, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
+    public static string PercentText(float ratio)
+    {
+        int percent = (int)Math.Round(ratio * 100f, MidpointRounding.ToEven);
+        // The labels change many times a minute; the usual texts are made once.
+        return (uint)percent < (uint)percents.Length ? percents[percent] : percent.ToString(CultureInfo.InvariantCulture) + "%";
+    }
 
     // ---- plain views ----
 
@@ -249,11 +255,6 @@ public class MainMenuUI : Behaviour
             if (waitingMicrophonePopup == null && gameObject.activeInHierarchy)
                 waitingMicrophonePopup = StartCoroutine(ShowMicrophonePopupWhenFree());
             return;
-        }
-        if (!active && waitingMicrophonePopup != null)
-        {
-            StopCoroutine(waitingMicrophonePopup);
-            waitingMicrophonePopup = null;
         }
         Show(popupBack, active);
         Show(microphonePopup, active);
