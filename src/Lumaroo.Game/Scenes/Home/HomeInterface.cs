@@ -137,7 +137,7 @@ public static class HomeInterface
         var mark = Box(map, "Notification", SvgArt.LoadSprite("art/hud/dot", 60, 60), Color.white);
         Place(mark.rectTransform, new Vector2(1f, 1f), new Vector2(-18f, -18f), new Vector2(54f, 54f));
         ui.progressmapNotification = mark.gameObject;
-        var wheel = RoundButton(root, "RouletteButton", "art/hud/wheel", new Vector2(1f, 1f), new Vector2(-100f, -460f), 150f, controller.ActiveRoulette);
+        var wheel = RoundButton(root, "RouletteButton", "art/hud/wheel", new Vector2(1f, 1f), new Vector2(-100f, -460f), 150f, controller.ActiveRoulette, click: false);
         ui.rouletteBtn = wheel.gameObject;
         wheel.gameObject.SetActive(false);
         var chest = RoundButton(root, "ChestButton", "art/hud/chest", new Vector2(1f, 1f), new Vector2(-100f, -630f), 150f,
@@ -146,16 +146,16 @@ public static class HomeInterface
 
         var settingsButton = RoundButton(root, "SettingsButton", "art/icons/gear", new Vector2(0f, 1f), new Vector2(100f, -300f), 130f, () => home.settings?.Open());
         settingsButton.Find("Icon")!.GetComponent<Image>()!.color = Color.Hex("#B78AE0");
-        RoundButton(root, "RoomSettingsButton", "art/hud/roller", new Vector2(0f, 1f), new Vector2(100f, -450f), 130f, () => switcher.ActiveRoomSettings(true));
+        RoundButton(root, "RoomSettingsButton", "art/hud/roller", new Vector2(0f, 1f), new Vector2(100f, -450f), 130f, () => switcher.ActiveRoomSettings(true), click: false);
 
-        var game = RoundButton(root, "MiniGamesButton", "art/hud/gamepad", new Vector2(1f, 0f), new Vector2(-100f, 470f), 160f, () => switcher.ActiveMiniGames(true));
+        var game = RoundButton(root, "MiniGamesButton", "art/hud/gamepad", new Vector2(1f, 0f), new Vector2(-100f, 470f), 160f, () => switcher.ActiveMiniGames(true), click: false);
         ui.gameBtn = game.gameObject;
 
         var living = RectTransform.Create("LivingroomUIObjects", root);
         living.Stretch();
         switcher.livingroomUIObjects = living.gameObject;
         RoundButton(living, "MusicRoomButton", "art/hud/note", new Vector2(0f, 0f), new Vector2(100f, 470f), 140f, () => switcher.SwitchRoom(nameof(RoomType.MusicRoom)));
-        RoundButton(living, "WardrobeButton", "art/hud/hanger", new Vector2(0f, 0f), new Vector2(100f, 630f), 140f, () => switcher.ActiveWardrobe(true));
+        RoundButton(living, "WardrobeButton", "art/hud/hanger", new Vector2(0f, 0f), new Vector2(100f, 630f), 140f, () => switcher.ActiveWardrobe(true), click: false);
 
         // The room bar.
         var bar = Box(root, "RoomBar", PanelSprite, Color.white.WithAlpha(0.88f));
@@ -237,8 +237,11 @@ public static class HomeInterface
         return label;
     }
 
-    /// <summary>A round white button with an icon that clicks, squashes and runs <paramref name="onClick"/>.</summary>
-    static RectTransform RoundButton(RectTransform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick)
+    /// <summary>
+    /// A round white button with an icon that clicks, squashes and runs <paramref name="onClick"/>.
+    /// Buttons whose action clicks by itself (the room switcher's panels) do not click twice.
+    /// </summary>
+    static RectTransform RoundButton(RectTransform parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Action onClick, bool click = true)
     {
         var back = Box(parent, name, SvgArt.LoadSprite("art/hud/round", 200, 200), Color.white);
         Place(back.rectTransform, anchor, position, new Vector2(size, size));
@@ -249,7 +252,7 @@ public static class HomeInterface
         var rt = back.rectTransform;
         button.onClick.AddListener(() =>
         {
-            ShellObjects.Click();
+            if (click) ShellObjects.Click();
             Squash(rt);
             onClick();
         });
@@ -538,7 +541,7 @@ public static class HomeInterface
         var wardrobe = ClosedCanvas("WardrobeCanvas", PanelOrder);
         canvases.wardrobeCanvas = wardrobe.group;
         Ribbon(wardrobe.root, WardrobeKey);
-        switcher.wardrobeExitBtn = BackButton(wardrobe.root, new Vector2(100f, -110f), () => switcher.ActiveWardrobe(false));
+        switcher.wardrobeExitBtn = BackButton(wardrobe.root, new Vector2(100f, -110f), () => switcher.ActiveWardrobe(false), click: false);
     }
 
     static (CanvasGroup group, RectTransform root) ClosedCanvas(string name, int order)
@@ -550,7 +553,7 @@ public static class HomeInterface
     }
 
     /// <summary>A round back button at the top left that stands on the back key's stack while its screen is shown.</summary>
-    static BackButtonStateSaver BackButton(RectTransform root, Vector2 position, Action onClick)
+    static BackButtonStateSaver BackButton(RectTransform root, Vector2 position, Action onClick, bool click = true)
     {
         var image = Box(root, "BackButton", SvgArt.LoadSprite("art/hud/back", 130, 130), Color.white);
         Place(image.rectTransform, new Vector2(0f, 1f), position, new Vector2(130f, 130f));
@@ -558,7 +561,7 @@ public static class HomeInterface
         button.targetGraphic = image;
         button.onClick.AddListener(() =>
         {
-            ShellObjects.Click();
+            if (click) ShellObjects.Click();
             onClick();
         });
         var saver = image.gameObject.AddComponent<BackButtonStateSaver>();
@@ -585,9 +588,9 @@ public static class HomeInterface
     {
         (canvases.mapCanvas, switcher.mapExitBtn) = Panel("MapCanvas", MapKey, "art/hud/map", () => switcher.ActiveMap(false));
         (canvases.shopCanvas, switcher.shopExitBtn) = Panel("ShopCanvas", ShopKey, "art/icons/cupcake", () => switcher.ActiveShop(false));
-        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = Panel("RouletteCanvas", WheelKey, "art/hud/wheel", () => switcher.ActiveRoulette(false));
-        (canvases.miniGamesCanvas, switcher.miniGamesExitBtn) = Panel("MiniGamesCanvas", MiniGamesKey, "art/hud/gamepad", () => switcher.ActiveMiniGames(false));
-        (canvases.purchaseCanvas, switcher.purchaseExitBtn) = Panel("PurchaseCanvas", StoreKey, "art/icons/crystal", () => switcher.ActiveIAP(false));
+        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = Panel("RouletteCanvas", WheelKey, "art/hud/wheel", () => switcher.ActiveRoulette(false), click: false);
+        (canvases.miniGamesCanvas, switcher.miniGamesExitBtn) = Panel("MiniGamesCanvas", MiniGamesKey, "art/hud/gamepad", () => switcher.ActiveMiniGames(false), click: false);
+        (canvases.purchaseCanvas, switcher.purchaseExitBtn) = Panel("PurchaseCanvas", StoreKey, "art/icons/crystal", () => switcher.ActiveIAP(false), click: false);
         (canvases.happyBirthdayCanvas, _) = Panel("HappyBirthdayCanvas", BirthdayKey, "art/icons/cupcake", () => switcher.ActiveHappyBirthday(false));
 
         (canvases.livingroomSettingsCanvas, switcher.gamesRoomSettingsExitBtn) = SettingsSheet("LivingroomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Livingroom));
@@ -604,7 +607,7 @@ public static class HomeInterface
     static RoomUIController Settings(string name) => new GameObject(name).AddComponent<RoomUIController>();
 
     /// <summary>A full-screen panel over the dimmed house: its name, its picture and a close cross the back key presses.</summary>
-    static (CanvasGroup, BackButtonStateSaver) Panel(string name, string titleKey, string picture, Action close)
+    static (CanvasGroup, BackButtonStateSaver) Panel(string name, string titleKey, string picture, Action close, bool click = true)
     {
         var (group, root) = ClosedCanvas(name, PanelOrder);
         var dim = Box(root, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.45f));
@@ -621,11 +624,11 @@ public static class HomeInterface
         var art = Box(w, "Picture", SvgArt.LoadSprite(picture, 400, 400), Color.white);
         Place(art.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(400f, 400f));
         art.gameObject.AddComponent<Bobbing>();
-        var saver = PanelClose(w, close);
+        var saver = PanelClose(w, close, click);
         return (group, saver);
     }
 
-    static BackButtonStateSaver PanelClose(RectTransform window, Action close)
+    static BackButtonStateSaver PanelClose(RectTransform window, Action close, bool click = true)
     {
         var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
         Place(image.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
@@ -633,7 +636,7 @@ public static class HomeInterface
         button.targetGraphic = image;
         button.onClick.AddListener(() =>
         {
-            ShellObjects.Click();
+            if (click) ShellObjects.Click();
             close();
         });
         var saver = image.gameObject.AddComponent<BackButtonStateSaver>();
