@@ -65,6 +65,11 @@ public sealed class SplashLook : Behaviour
         if (logo is not null) logo.anchoredPosition = logoRest + new Vector2(0f, MathF.Sin(phase * 1.6f) * 10f);
         if (unicorn is not null) unicorn.anchoredPosition = unicornRest + new Vector2(0f, MathF.Sin(phase * 2.2f + 1f) * 16f);
         if (halo is not null) halo.localScale = Vector3.One * (1f + MathF.Sin(phase * 1.8f) * 0.04f);
+    }
+
+    // After the routines, so the percent is the one the bar was just given.
+    protected override void LateUpdate()
+    {
         if (barLabel is not null && splash?.loadingMask is { } mask)
         {
             int percent = (int)MathF.Round(mask.fillAmount * 100f);

@@ -57,10 +57,12 @@ public class SplashTests
         Assert.True(FirebaseInitialization.firebaseInitialized);
 
         var seen = new List<(float progress, float fill, int defaults)>();
+        var label = GameObject.Find("LoadingLabel")!.GetComponent<Label>()!;
         while (s.Splash.async is { progress: < 0.9f } op)
         {
             s.Game.Frame();
             seen.Add((op.progress, s.Splash.loadingMask!.fillAmount, s.Analytics.DefaultsCalls));
+            Assert.Equal($"Loading... {MathF.Round(s.Splash.loadingMask.fillAmount * 100f)}%", label.text);
         }
         s.Game.Frames(5);
 
