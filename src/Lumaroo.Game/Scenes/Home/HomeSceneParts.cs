@@ -1,3 +1,4 @@
+using Lumaroo.Ads;
 using Lumaroo.Core;
 using Lumaroo.Shell;
 
@@ -11,4 +12,6 @@ public sealed class HomeSceneParts
     public BackButtonManager backButtonManager = null!;
     public StatsUpdateController statsUpdateController = null!;
     public Camera camera = null!;
+    public AdsController adsController = null!;
+    public BehavioursInitialisator behavioursInitialisator = null!;
 }
