@@ -63,12 +63,6 @@ public static class HomeInterface
         BuildPanels(canvases, switcher);
         WireRooms(home, switcher);
         home.backButtonManager.exitPopup = home.mainMenuController;
-
-        // The house's start-up order calls these once it is in the scene; until then this does.
-        var starter = new GameObject("HomeInterfaceStarter").AddComponent<HomeInterfaceStarter>();
-        starter.mainMenuController = home.mainMenuController;
-        starter.roomSwitcher = switcher;
-        starter.toiletController = home.toiletController;
     }
 
     // ---- the main menu ----

@@ -1,3 +1,4 @@
+using Lumaroo.Ads;
 using Lumaroo.Core;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
@@ -12,6 +13,8 @@ public sealed class HomeSceneParts
     public BackButtonManager backButtonManager = null!;
     public StatsUpdateController statsUpdateController = null!;
     public Camera camera = null!;
+    public AdsController adsController = null!;
+    public BehavioursInitialisator behavioursInitialisator = null!;
 
     /// <summary>The nine locations, each switched off until the room switcher shows it.</summary>
     public Dictionary<RoomType, HouseRoom> rooms = new();
