@@ -59,7 +59,7 @@ public static class HomeInterface
         BuildMainMenu(home, canvases, switcher);
         BuildPopups(home);
         BuildSettings(home);
-        BuildRoomCanvases(canvases, switcher);
+        BuildRoomCanvases(home, canvases, switcher);
         BuildPanels(canvases, switcher);
         WireRooms(home, switcher);
         home.backButtonManager.exitPopup = home.mainMenuController;
@@ -90,8 +90,11 @@ public static class HomeInterface
         controller.talkBackManager = home.talkBackManager;
         home.mainMenuController = controller;
 
+        // What stands along the top makes way for an advertising banner there.
+        var top = TopGroup(root, home);
+
         // Level and experience.
-        var barBack = Box(root, "ExperienceBar", SvgArt.LoadSprite("art/hud/bar", 160, 60, 100f, border: new Vector4(30f, 30f, 30f, 30f)), Color.white.WithAlpha(0.92f));
+        var barBack = Box(top, "ExperienceBar", SvgArt.LoadSprite("art/hud/bar", 160, 60, 100f, border: new Vector4(30f, 30f, 30f, 30f)), Color.white.WithAlpha(0.92f));
         barBack.type = Image.Type.Sliced;
         Place(barBack.rectTransform, new Vector2(0f, 1f), new Vector2(330f, -118f), new Vector2(340f, 58f));
         var barFill = Box(barBack.rectTransform, "Fill", SvgArt.LoadSprite("art/hud/bar", 160, 60), Color.Hex("#B78AE0"));
@@ -102,7 +105,7 @@ public static class HomeInterface
         barFill.fillMethod = Image.FillMethod.Horizontal;
         barFill.fillAmount = 0f;
         ui.petLevelFill = barFill;
-        var star = Box(root, "LevelStar", SvgArt.LoadSprite("art/hud/star-badge", 180, 180), Color.white);
+        var star = Box(top, "LevelStar", SvgArt.LoadSprite("art/hud/star-badge", 180, 180), Color.white);
         Place(star.rectTransform, new Vector2(0f, 1f), new Vector2(120f, -118f), new Vector2(176f, 176f));
         var level = Text(star.rectTransform, "Level", "1", 60f, Color.white, TextAnchor.MiddleCenter, bold: true);
         level.rectTransform.Stretch();
@@ -111,7 +114,7 @@ public static class HomeInterface
         level.outlineColor = Color.Hex("#E0A526");
         ui.petLevelTxt = level;
 
-        var boost = Box(root, "BoostXPInfo", PillSprite, Color.white);
+        var boost = Box(top, "BoostXPInfo", PillSprite, Color.white);
         boost.type = Image.Type.Sliced;
         Place(boost.rectTransform, new Vector2(0f, 1f), new Vector2(300f, -190f), new Vector2(150f, 62f));
         var boostText = Text(boost.rectTransform, "BoostXP", "x1", 36f, Color.Hex("#805BBF"), TextAnchor.MiddleCenter, bold: true);
@@ -122,25 +125,25 @@ public static class HomeInterface
 
         // The coins and crystals.
         var money = new GameObject("PlayerMoney").AddComponent<PlayerMoneyUI>();
-        money.transform.SetParent(root, false);
-        money.goldTxt = Counter(root, "Coins", "art/icons/coin", new Vector2(-390f, -118f));
-        money.cristalTxt = Counter(root, "Crystals", "art/icons/crystal", new Vector2(-140f, -118f));
+        money.transform.SetParent(top, false);
+        money.goldTxt = Counter(top, "Coins", "art/icons/coin", new Vector2(-390f, -118f));
+        money.cristalTxt = Counter(top, "Crystals", "art/icons/crystal", new Vector2(-140f, -118f));
 
         // The buttons beside the house.
-        var map = RoundButton(root, "ProgressMapButton", "art/hud/map", new Vector2(1f, 1f), new Vector2(-100f, -290f), 150f, () => switcher.ActiveMap(true));
+        var map = RoundButton(top, "ProgressMapButton", "art/hud/map", new Vector2(1f, 1f), new Vector2(-100f, -290f), 150f, () => switcher.ActiveMap(true));
         var mark = Box(map, "Notification", SvgArt.LoadSprite("art/hud/dot", 60, 60), Color.white);
         Place(mark.rectTransform, new Vector2(1f, 1f), new Vector2(-18f, -18f), new Vector2(54f, 54f));
         ui.progressmapNotification = mark.gameObject;
-        var wheel = RoundButton(root, "RouletteButton", "art/hud/wheel", new Vector2(1f, 1f), new Vector2(-100f, -460f), 150f, controller.ActiveRoulette, click: false);
+        var wheel = RoundButton(top, "RouletteButton", "art/hud/wheel", new Vector2(1f, 1f), new Vector2(-100f, -460f), 150f, controller.ActiveRoulette, click: false);
         ui.rouletteBtn = wheel.gameObject;
         wheel.gameObject.SetActive(false);
-        var chest = RoundButton(root, "ChestButton", "art/hud/chest", new Vector2(1f, 1f), new Vector2(-100f, -630f), 150f,
+        var chest = RoundButton(top, "ChestButton", "art/hud/chest", new Vector2(1f, 1f), new Vector2(-100f, -630f), 150f,
             () => Debug.Log("The daily quest's chest opens with the daily quest, which is not in the house yet."));
         ui.chestBtn = chest.gameObject;
 
-        var settingsButton = RoundButton(root, "SettingsButton", "art/icons/gear", new Vector2(0f, 1f), new Vector2(100f, -300f), 130f, () => home.settings?.Open());
+        var settingsButton = RoundButton(top, "SettingsButton", "art/icons/gear", new Vector2(0f, 1f), new Vector2(100f, -300f), 130f, () => home.settings?.Open());
         settingsButton.Find("Icon")!.GetComponent<Image>()!.color = Color.Hex("#B78AE0");
-        RoundButton(root, "RoomSettingsButton", "art/hud/roller", new Vector2(0f, 1f), new Vector2(100f, -450f), 130f, () => switcher.ActiveRoomSettings(true), click: false);
+        RoundButton(top, "RoomSettingsButton", "art/hud/roller", new Vector2(0f, 1f), new Vector2(100f, -450f), 130f, () => switcher.ActiveRoomSettings(true), click: false);
 
         var game = RoundButton(root, "MiniGamesButton", "art/hud/gamepad", new Vector2(1f, 0f), new Vector2(-100f, 470f), 160f, () => switcher.ActiveMiniGames(true), click: false);
         ui.gameBtn = game.gameObject;
@@ -213,6 +216,15 @@ public static class HomeInterface
         var animator = canvas.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = AnimatorController.Load("anim/ui/MainMenu");
         ui.menuAnim = animator;
+    }
+
+    /// <summary>A screen-wide group for the pieces along the top, listed with the advertising's shifting so they move below a banner.</summary>
+    static RectTransform TopGroup(RectTransform root, HomeSceneParts home)
+    {
+        var top = RectTransform.Create("Top", root);
+        top.Stretch();
+        home.adsController?.uIShiftingComponent?.itemsToShift.Add(top);
+        return top;
     }
 
     static Sprite PillSprite => SvgArt.LoadSprite("art/hud/pill", 160, 80, 100f, border: new Vector4(38f, 38f, 38f, 38f))!;
@@ -508,34 +520,38 @@ public static class HomeInterface
 
     // ---- the rooms' own canvases ----
 
-    static void BuildRoomCanvases(CanvasesController canvases, RoomSwitcher switcher)
+    static void BuildRoomCanvases(HomeSceneParts home, CanvasesController canvases, RoomSwitcher switcher)
     {
         canvases.kitchenCanvas = ClosedCanvas("KitchenCanvas", RoomCanvasOrder).group;
 
         var shower = ClosedCanvas("ShowerCanvas", RoomCanvasOrder);
         canvases.showerCanvas = shower.group;
-        var showerExit = BackButton(shower.root, new Vector2(100f, -620f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
+        var showerExit = BackButton(TopGroup(shower.root, home), new Vector2(100f, -620f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
         switcher.showerExitBtn = showerExit;
 
         var sink = ClosedCanvas("SinkRoomCanvas", RoomCanvasOrder);
         canvases.sinkRoomCanvas = sink.group;
-        Ribbon(sink.root, SinkRoomKey);
-        switcher.sinkExitBtn = BackButton(sink.root, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
+        var sinkTop = TopGroup(sink.root, home);
+        Ribbon(sinkTop, SinkRoomKey);
+        switcher.sinkExitBtn = BackButton(sinkTop, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
 
         var music = ClosedCanvas("MusicRoomCanvas", RoomCanvasOrder);
         canvases.musicRoomCanvas = music.group;
-        Ribbon(music.root, MusicRoomKey);
-        switcher.musicRoomExitBtn = BackButton(music.root, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Livingroom)));
+        var musicTop = TopGroup(music.root, home);
+        Ribbon(musicTop, MusicRoomKey);
+        switcher.musicRoomExitBtn = BackButton(musicTop, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Livingroom)));
 
         var health = ClosedCanvas("HealthCareRoomCanvas", RoomCanvasOrder);
         canvases.healthCareRoomCanvas = health.group;
-        Ribbon(health.root, HealthCareKey);
-        switcher.healthCareRoomExitBtn = BackButton(health.root, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
+        var healthTop = TopGroup(health.root, home);
+        Ribbon(healthTop, HealthCareKey);
+        switcher.healthCareRoomExitBtn = BackButton(healthTop, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
 
         var wardrobe = ClosedCanvas("WardrobeCanvas", PanelOrder);
         canvases.wardrobeCanvas = wardrobe.group;
-        Ribbon(wardrobe.root, WardrobeKey);
-        switcher.wardrobeExitBtn = BackButton(wardrobe.root, new Vector2(100f, -110f), () => switcher.ActiveWardrobe(false), click: false);
+        var wardrobeTop = TopGroup(wardrobe.root, home);
+        Ribbon(wardrobeTop, WardrobeKey);
+        switcher.wardrobeExitBtn = BackButton(wardrobeTop, new Vector2(100f, -110f), () => switcher.ActiveWardrobe(false), click: false);
     }
 
     static (CanvasGroup group, RectTransform root) ClosedCanvas(string name, int order)
