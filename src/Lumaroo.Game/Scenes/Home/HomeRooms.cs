@@ -93,7 +93,7 @@ public static class HomeRooms
         Column(rug, "RugInner", new Vector3(0f, 0.01f, 0f), 1.5f, 0.02f, Paint("#BFEFD8", 0f));
 
         Plant(r, new Vector3(1.45f, 0f, 0.4f));
-        Picture(r, "Clock", "art/rooms/clock", new Vector3(1.5f, 2.35f, BackZ - 0.02f), 0.5f, 120);
+        Picture(r, "Clock", "art/rooms/clock", new Vector3(0.5f, 2.25f, BackZ - 0.02f), 0.5f, 120);
         HangingLamp(r, new Vector3(0.2f, 5.4f, 0.8f), "#FFB3CF");
         return room;
     }
