@@ -47,7 +47,9 @@ internal static class SoftLitShader
             vec4 texel = texture(texture0, fragTexCoord);
             vec4 base = texel * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            // The engine's front faces reach the GPU as its back faces (see RaylibGraphics); only a
+            // face seen from behind, which the GPU calls front, turns its normal round.
+            if (gl_FrontFacing) n = -n;
             vec3 l = normalize(-lightDir);
             // Wrapped diffuse keeps the shadow side soft, as a plush toy looks.
             float diffuse = max((dot(n, l) + 0.45) / 1.45, 0.0);

@@ -20,12 +20,12 @@ namespace Lumaroo.Shell;
 public sealed class BehavioursInitialisator : Behaviour
 {
     public RoomSwitcher roomSwitcher = null!;
-    // mainMenuController (MainMenuController)
+    public MainMenuController mainMenuController = null!;
     public LightController lightController = null!;
     public StatsUpdateController statsUpdateController = null!;
     // castomizationManager (PetCastomizationManager)
     // kitchenController (KitchenController)
-    // toiletController (ToiletController)
+    public ToiletController toiletController = null!;
     // dropdownNotificationChekker (DropdownNotificationChekker)
     // progressMapController (ProgressMapController)
     public MiniGamesController miniGamesController = null!;
@@ -58,7 +58,7 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(sinkroomInterior.Init);
         // Step(badroomInterior.Init);
         // Step(kitchenroomInterior.Init);
-        // Step(mainMenuController.Init);
+        Step(mainMenuController.Init);
         // Step(castomizationManager.Init);
         // Step(lightController.Init);
         // Step(progressMapController.Init);
@@ -67,10 +67,10 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(dailyOfferController.Init);
         // Step(dailyRewardController.Init);
         // Step(miniGamesController.Init);
-        // Step(toiletController.Init);
+        Step(toiletController.Init);
         // Step(kitchenController.Init);
         // Step(dropdownNotificationChekker.CheckDropdownNotification);
-        // Step(roomSwitcher.Init);
+        Step(roomSwitcher.Init);
         // Step(startPopupChecker.CheckPopups);
         // Step(checkNeedsController.Initialize);
         Step(playerParam.CheckLevel);

@@ -13,6 +13,9 @@ public static class HomeStartUp
     {
         var init = new GameObject("BehavioursInitialisator").AddComponent<BehavioursInitialisator>();
         init.adsController = home.adsController;
+        init.mainMenuController = home.mainMenuController!;
+        init.toiletController = home.toiletController!;
+        init.roomSwitcher = home.roomSwitcher!;
         init.statsUpdateController = home.statsUpdateController;
         init.playerParam = home.playerData;
         home.behavioursInitialisator = init;
