@@ -33,6 +33,7 @@ internal static class DesktopHost
         host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
         using var adNetwork = new SimulatedAdNetwork(seed: options.Seed);
         host.Services.Set<IAdNetwork>(adNetwork);
+        host.Services.Set<IDevice>(new DesktopDevice());
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;

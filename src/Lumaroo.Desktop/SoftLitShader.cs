@@ -111,8 +111,8 @@ internal static class SoftLitShader
                 colour = mix(colour, vec3(0.9, 0.34, 0.42), scratch * region * lines * dashes);
             }
             vec3 n = normalize(fragNormal);
-            // The engine's front faces are the GPU's back faces (see the culling in the graphics), so
-            // only a face the GPU calls front is seen from behind.
+            // The engine's front faces reach the GPU as its back faces (see RaylibGraphics); only a
+            // face seen from behind, which the GPU calls front, turns its normal round.
             if (gl_FrontFacing) n = -n;
             vec3 l = normalize(-lightDir);
             // Wrapped diffuse keeps the shadow side soft, as a plush toy looks.

@@ -20,6 +20,20 @@ public static class Application
     /// <summary>The device's locale, language and country ("sr_RS"); what a phone's default locale reports.</summary>
     public static string systemLocale => GameHost.Current?.Locale ?? "C";
 
+    /// <summary>
+    /// How the device reaches the internet, from the host's <see cref="IDevice"/>; a host given none
+    /// (a bare test host) counts as offline.
+    /// </summary>
+    public static NetworkReachability internetReachability =>
+        GameHost.Current?.Services.Get<IDevice>()?.internetReachability ?? NetworkReachability.NotReachable;
+
+    /// <summary>Opens a web page in the browser through the host's <see cref="IDevice"/>; without one, a warning says so.</summary>
+    public static void OpenURL(string url)
+    {
+        if (GameHost.Current?.Services.Get<IDevice>() is { } device) device.OpenURL(url);
+        else Debug.LogWarning($"No device was registered with the host; {url} is not opened.");
+    }
+
     /// <summary>Asks the host to end the game after this frame; OnApplicationQuit runs first.</summary>
     public static void Quit() => GameHost.Current?.RequestQuit();
 }

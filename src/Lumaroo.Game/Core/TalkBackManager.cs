@@ -1,20 +1,60 @@
 namespace Lumaroo.Core;
 
 /// <summary>
-/// The pet's talk-back: listens to the player in the living room and repeats what was said. So far
-/// only what the pet's animation driver needs: the recording events it listens to and the switch that
-/// allows listening.
+/// The talk-back feature. For now the microphone permission the main menu asks for and its two
+/// answers, and what the pet's animation driver needs: the recording events it listens to and the
+/// switch that allows listening. Listening itself and the pet's voice come with the feature.
 /// </summary>
 public class TalkBackManager : Behaviour
 {
-    /// <summary>Raised when a recording starts.</summary>
+    public const string DontAskAgainKey = "dontAskAgainMicPermition";
+
+    /// <summary>Raised when a recording starts. A plain field: listeners combine into it.</summary>
     public Action? OnRecordingStarted;
     /// <summary>Raised with the recording's length in seconds when it is complete.</summary>
     public Action<float>? OnRecordingComplete;
+    /// <summary>The permission was granted.</summary>
+    public Action? OnPermissionGranded;
+    /// <summary>The permission was refused.</summary>
+    public Action? OnPermissionDenied;
 
     internal bool isRecordActive = true;
     internal float disableRecordTimer;
 
+    /// <summary>
+    /// Whether nothing is left to ask: the permission is granted, or the player refused once (the
+    /// game never asks again).
+    /// </summary>
+    public bool HasMicrophonePermission() => permissionGranted || Preferences.GetInt(DontAskAgainKey, 0) == 1;
+
+    bool permissionGranted;
+
+    /// <summary>
+    /// Asks for the microphone. A desktop has no permission dialog: whoever runs the game has
+    /// already let it use the machine's devices, so the answer is yes. It comes in the next frame,
+    /// as a system's answer would, so whoever asked has finished asking first.
+    /// </summary>
+    public void ActiveMicrophonePermission()
+    {
+        MainThread.Post(() =>
+        {
+            if (this != null) PermissionCallbacks_PermissionGranted("");
+        });
+    }
+
+    public void PermissionCallbacks_PermissionGranted(string obj)
+    {
+        permissionGranted = true;
+        OnPermissionGranded?.Invoke();
+    }
+
+    public void PermissionCallbacks_PermissionDeniedAndDontAskAgain(string obj)
+    {
+        Preferences.SetInt(DontAskAgainKey, 1);
+        OnPermissionDenied?.Invoke();
+    }
+
+    /// <summary>Whether listening is allowed now; the animation driver switches it as the pet idles or not.</summary>
     public void ActiveRecord(bool active)
     {
         Debug.Log("ActiveRecord " + active);

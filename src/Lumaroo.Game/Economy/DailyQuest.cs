@@ -17,4 +17,6 @@ public struct DailyQuest
     }
 
     public readonly bool IsMinigameHasQuest(int gameId) => currentMinigameId == gameId;
+
+    public readonly bool IsComplete() => currentKeysCount >= DailyQuestController._maxKeyCount;
 }

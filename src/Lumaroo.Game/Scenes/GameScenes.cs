@@ -3,12 +3,15 @@ namespace Lumaroo.Scenes;
 /// <summary>The build's scenes, in build order: the first is where the game starts.</summary>
 public static class GameScenes
 {
-    public const string Splash = "Splash";
+    public const string Splash = SplashScene.Name;
 
     public static void RegisterAll(GameHost host)
     {
-        host.RegisterScene(Splash, PlaceholderScene.Build);
-        host.RegisterScene(HomeScene.Name, HomeScene.Build);
+        host.RegisterScene(Splash, SplashScene.Build);
+        // The two scenes the splash loads do their slow work while its bar fills.
+        host.RegisterScene(HomeScene.Name, HomeScene.Build, HousePreparation.Prepare);
+        host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
+        host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
         host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
         host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
         host.RegisterScene(MotionScene.Name, MotionScene.Build);

@@ -4,7 +4,7 @@ namespace Lumaroo.Scenes;
 
 /// <summary>
 /// Starts the analytics service when it wakes and remote configuration once the service is up, as
-/// the splash screen will; it stands in the first scene until that screen is built.
+/// the splash screen does, for the tool scenes opened straight from the command line.
 /// </summary>
 public sealed class ServiceStartUp : Behaviour
 {

@@ -30,7 +30,9 @@ public class StartUpTests
 
         var lines = AnalyticsEventWriter.ReadAll(analytics.EventsFile);
         var events = lines.Select(l => l.GetProperty("source").GetString() + ":" + l.GetProperty("event").GetString()).ToList();
-        Assert.Equal(new[] { "agent:session_start", "agent:user_property", "service:first_open", "service:session_start" }, events.Order());
+        Assert.Equal(new[] { "agent:session_start", "agent:user_property", "service:first_open", "service:session_start" }, events.Where(e => !e.StartsWith("game:")).Order());
+        // The splash's first funnel step went out through the same service.
+        Assert.Equal("game:ftu1_loading_screen", events.First(e => e.StartsWith("game:")));
         Assert.DoesNotContain(ServiceSettings.Current.flurryAndroidApiKey, File.ReadAllText(analytics.EventsFile));
         Assert.DoesNotContain(game.Log.Entries, e => e.Message.Contains(ServiceSettings.Current.flurryAndroidApiKey));
         Assert.Equal(1, Preferences.GetInt(UserEarningsController.SessionsCountKey));

@@ -79,6 +79,23 @@ public class LanguageFilesTests
                         yield return (i < c.aliases.Length && c.aliases[i] is { Length: > 0 } a ? a : c.texts[i]?.text ?? "", scene + ": " + c.name);
                 foreach (var c in root.GetComponentsInChildren<LocalisedTextMesh>(includeInactive: true))
                     yield return (c.alias.Length > 0 ? c.alias : c.GetComponent<WorldText>()?.text ?? c.GetComponent<Label>()?.text ?? "", scene + ": " + c.name);
+                // Keys a scene hands to a behaviour, which looks them up while it runs (the splash's tips).
+                foreach (var c in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+                    foreach (var key in MarkedKeys(c))
+                        yield return (key, scene + ": " + c.name + "." + c.GetType().Name);
+            }
+        }
+    }
+
+    static IEnumerable<string> MarkedKeys(object component)
+    {
+        foreach (var f in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (f.GetCustomAttribute<LocalisationKeyAttribute>() is null) continue;
+            switch (f.GetValue(component))
+            {
+                case string s: yield return s; break;
+                case IEnumerable<string> list: foreach (var s in list) yield return s; break;
             }
         }
     }

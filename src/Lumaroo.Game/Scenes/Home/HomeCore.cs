@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Core;
+using Lumaroo.Rooms;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;
@@ -7,7 +8,7 @@ namespace Lumaroo.Scenes;
 /// <summary>
 /// The objects every part of the house stands on: the services (copies step aside when the splash
 /// made them already), the player's data, the sound manager, the back key, the needs clock, the
-/// camera and the light.
+/// house's advertising, the camera and the light.
 /// </summary>
 public static class HomeCore
 {
@@ -20,6 +21,9 @@ public static class HomeCore
         new GameObject("ScreenShots").AddComponent<ScreenShots>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         home.statsUpdateController = new GameObject("StatsUpdateController").AddComponent<StatsUpdateController>();
+        home.adsController = AdvertsScene.BuildPlacements();
+        // Leaving these rooms may show the leaving interstitial.
+        home.adsController.roomsToShowOnLeftIntestitial = new[] { RoomType.SinkRoom, RoomType.MusicRoom };
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         home.camera = cameraObject.AddComponent<Camera>();

@@ -3,7 +3,8 @@ namespace Lumaroo.Scenes;
 /// <summary>
 /// The home scene: the house, the pet, the main menu and every screen opened over them. Each part
 /// of the house has a builder of its own; they run in this order and hand each other what they made
-/// through <see cref="HomeSceneParts"/>.
+/// through <see cref="HomeSceneParts"/>; the start-up comes last, so it starts after all of them.
+/// Loaded in the background, the scene first does <see cref="HousePreparation"/>.
 /// </summary>
 public static class HomeScene
 {
@@ -16,5 +17,6 @@ public static class HomeScene
         HomeRooms.Build(home);
         HomePet.Build(home);
         HomeInterface.Build(home);
+        HomeStartUp.Build(home);
     }
 }

@@ -1,4 +1,6 @@
+using Lumaroo.Ads;
 using Lumaroo.Core;
+using Lumaroo.Rooms;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;
@@ -11,4 +13,20 @@ public sealed class HomeSceneParts
     public BackButtonManager backButtonManager = null!;
     public StatsUpdateController statsUpdateController = null!;
     public Camera camera = null!;
+    public AdsController adsController = null!;
+    public BehavioursInitialisator behavioursInitialisator = null!;
+
+    /// <summary>The nine locations, each switched off until the room switcher shows it.</summary>
+    public Dictionary<RoomType, HouseRoom> rooms = new();
+    /// <summary>The toilet room's tap areas of the bath, the sink and the first-aid kit.</summary>
+    public Collider2D? bathColl, sinkCollider, firstAidKitCollider;
+    /// <summary>The pet's root object, which the room switcher moves from room to room.</summary>
+    public Transform? unicorn;
+    public TalkBackManager? talkBackManager;
+
+    public CanvasesController? canvasesController;
+    public RoomSwitcher? roomSwitcher;
+    public MainMenuController? mainMenuController;
+    public ToiletController? toiletController;
+    public SettingsPopup? settings;
 }

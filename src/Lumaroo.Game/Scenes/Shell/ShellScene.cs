@@ -100,57 +100,7 @@ public static class ShellScene
         saver.menuClosed = true;
         screen.settingsExitBtn = saver;
 
-        var settings = panel.gameObject.AddComponent<SettingsMenuUI>();
-        float y = -200f, step = 130f;
-        settings.sound = SwitchRow(p, "Sound", "Звук", "art/settings/sound", y);
-        settings.music = SwitchRow(p, "Music", "Музыка", "art/settings/music", y -= step);
-        settings.pushNotifications = SwitchRow(p, "PushNotifications", "Уведомления", "art/settings/bell", y -= step);
-        settings.notificationSound = SwitchRow(p, "NotificationSound", "Звук уведомлений", "art/settings/bell-note", y -= step);
-        settings.toiletClose = SwitchRow(p, "ToiletClose", "Закрывать дверь туалета", "art/settings/door", y -= step);
-        settings.interestAds = SwitchRow(p, "InterestAds", "Реклама по интересам", "art/settings/ads", y -= step);
-        settings.googlePlayConnect = SwitchRow(p, "GamesProfile", "Игровой профиль", "art/settings/trophy", y -= step);
-        settings.BindHandlers();
-
-        // The language row: the picker lists every language under its own name.
-        var row = Box(p, "Language", TrackSprite, Row);
-        row.type = Image.Type.Sliced;
-        row.rectTransform.anchorMin = new Vector2(0f, 1f);
-        row.rectTransform.anchorMax = new Vector2(1f, 1f);
-        row.rectTransform.pivot = new Vector2(0.5f, 1f);
-        row.rectTransform.sizeDelta = new Vector2(-80f, 118f);
-        row.rectTransform.anchoredPosition = new Vector2(0f, y -= step);
-        var globe = Box(row.rectTransform, "Icon", SvgArt.LoadSprite("art/settings/globe", 88, 88), Color.white);
-        Place(globe.rectTransform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(88f, 88f));
-        var label = LocalisedText(row.rectTransform, "Label", LanguageKey, 46f, Ink, TextAnchor.MiddleLeft);
-        label.rectTransform.Stretch();
-        label.rectTransform.offsetMin = new Vector2(136f, 0f);
-        label.rectTransform.offsetMax = new Vector2(-400f, 0f);
-
-        var dropImage = Box(row.rectTransform, "Dropdown", TrackSprite, Color.white);
-        dropImage.type = Image.Type.Sliced;
-        Place(dropImage.rectTransform, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(360f, 92f));
-        var dropdown = dropImage.gameObject.AddComponent<Dropdown>();
-        dropdown.targetGraphic = dropImage;
-        dropdown.listSprite = TrackSprite;
-        var caption = Text(dropImage.rectTransform, "Label", "", 42f, Ink, TextAnchor.MiddleLeft);
-        caption.rectTransform.Stretch();
-        caption.rectTransform.offsetMin = new Vector2(30f, 0f);
-        caption.rectTransform.offsetMax = new Vector2(-60f, 0f);
-        var arrow = Text(dropImage.rectTransform, "Arrow", "▼", 32f, Lilac, TextAnchor.MiddleRight);
-        arrow.rectTransform.Stretch();
-        arrow.rectTransform.offsetMax = new Vector2(-26f, 0f);
-        dropdown.captionText = caption;
-        var picker = dropImage.gameObject.AddComponent<ChooseLanguage>();
-        picker.dropdown = dropdown;
-        dropdown.onValueChanged.AddListener(value =>
-        {
-            ShellObjects.Click();
-            picker.ChangeLanguage(value);
-        });
-        screen.languageDropdown = dropdown;
-
-        var version = Text(p, "Version", "Lumaroo " + Application.version, 32f, Soft, TextAnchor.MiddleCenter);
-        Place(version.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(600f, 50f));
+        screen.languageDropdown = SettingsPanelKit.Build(p);
     }
 
     static void BuildExitDialog(ShellScreen screen)

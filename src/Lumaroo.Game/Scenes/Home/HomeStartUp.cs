@@ -1,0 +1,23 @@
+using Lumaroo.Shell;
+
+namespace Lumaroo.Scenes;
+
+/// <summary>
+/// The home scene's start-up: <see cref="BehavioursInitialisator"/> with every part it initialises.
+/// Built last, so it starts after the other behaviours of the house; a new part of the house is
+/// wired here, next to its call's place in the start-up order.
+/// </summary>
+public static class HomeStartUp
+{
+    public static void Build(HomeSceneParts home)
+    {
+        var init = new GameObject("BehavioursInitialisator").AddComponent<BehavioursInitialisator>();
+        init.adsController = home.adsController;
+        init.mainMenuController = home.mainMenuController!;
+        init.toiletController = home.toiletController!;
+        init.roomSwitcher = home.roomSwitcher!;
+        init.statsUpdateController = home.statsUpdateController;
+        init.playerParam = home.playerData;
+        home.behavioursInitialisator = init;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Lumaroo.Core;
+using Lumaroo.Scenes;
+using Lumaroo.Services;
+using Lumaroo.Shell;
+
+namespace Lumaroo.Game.Tests.Scenes;
+
+/// <summary>A new player's first start through the real scenes, by taps: the splash, the birth year, the way into the house; then the next start.</summary>
+public class FirstStartTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "lumaroo-first-" + Guid.NewGuid().ToString("N"));
+    readonly ScriptedAnalyticsService analytics = new();
+    HeadlessGame game = null!;
+    ScriptedInput input = null!;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
+
+    void Launch()
+    {
+        PlayerDataManager.gamePaused = false;
+        PlayerDataManager.timeSpent = 0f;
+        game?.Dispose();
+        game = new HeadlessGame(dataFolder: data);
+        game.Host.Services.Set<IGamesService>(new ScriptedGamesService());
+        game.Host.Services.Set<IAnalyticsService>(analytics);
+        game.Host.Services.Set<IAdNetwork>(new ScriptedAdNetwork());
+        game.Host.Services.Set<IDevice>(new ScriptedDevice());
+        GameScenes.RegisterAll(game.Host);
+        input = ScriptedInput.Install(game.Host);
+        game.Start(GameScenes.Splash);
+    }
+
+    static Vector2 Centre(string name)
+    {
+        var rt = (RectTransform)GameObject.Find(name)!.transform;
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    void Tap(string name, float thenSeconds = 0.5f)
+    {
+        input.Tap(Centre(name));
+        game.Run(thenSeconds);
+    }
+
+    static string Active => SceneManager.GetActiveScene().name;
+
+    [Fact]
+    public void ANewPlayerGoesFromTheSplashThroughTheBirthYearIntoTheHouse()
+    {
+        Launch();
+        Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
+        Tap("Button", 1f);
+        Assert.Equal(TutorialPlaceholderScene.Name, Active);
+
+        // The OK button before a turn only waves the arrows.
+        Tap("OkButton");
+        Assert.False(EngineObject.FindObjectOfType<DatePanelUI>()!.yearChecked);
+        Tap("ToLeftButton", 1.2f);
+        Tap("OkButton", 1f);
+        Assert.True(GameObject.Find("TourCard")!.activeInHierarchy);
+
+        Tap("HouseButton");
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        game.Frames(2);
+        var record = PlayerDataManager.Instance!;
+        Assert.True(record.IsCompleteTutorial);
+        // The house's welcome for a finished tutorial follows: its start bonus and the level it brings.
+        Assert.Equal(28, record.FtuAnatyticsSteps);
+        Assert.Equal(2, record.PetLevel);
+        Assert.Equal(new[] { "ftu1_loading_screen", "ftu1_cont_button_imp", "ftu1_cont_button_click", "ftu1_birthyear_imp", "ftu1_birthyear_click", "ftu1_tut19_level_up_imp" },
+            analytics.EventNames.Where(e => e.StartsWith("ftu1_", StringComparison.Ordinal)));
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+
+        // The next start goes straight to the house and asks nothing again.
+        analytics.Events.Clear();
+        Launch();
+        Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
+        Tap("Button", 1f);
+        Assert.Equal(HomeScene.Name, Active);
+        Assert.DoesNotContain(analytics.EventNames, e => e.StartsWith("ftu1_", StringComparison.Ordinal));
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+}
