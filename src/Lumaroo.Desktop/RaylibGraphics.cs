@@ -31,7 +31,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     RenderTexture2D current;
     Shader litShader;
     Material litMaterial;
-    int locLightDir, locLightColor, locAmbient, locViewPos, locRimColor, locRimPower, locLit;
+    int locLightDir, locLightColor, locAmbient, locViewPos, locRimColor, locRimPower, locLit, locOverlay, locDirt, locScratch, locNausea, locBlick;
     ViewState view;
     bool shaderReady;
     byte[] uploadBuffer = Array.Empty<byte>();
@@ -67,6 +67,11 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         locRimColor = Raylib.GetShaderLocation(litShader, "rimColor");
         locRimPower = Raylib.GetShaderLocation(litShader, "rimPower");
         locLit = Raylib.GetShaderLocation(litShader, "lit");
+        locOverlay = Raylib.GetShaderLocation(litShader, "overlay");
+        locDirt = Raylib.GetShaderLocation(litShader, "dirt");
+        locScratch = Raylib.GetShaderLocation(litShader, "scratch");
+        locNausea = Raylib.GetShaderLocation(litShader, "nausea");
+        locBlick = Raylib.GetShaderLocation(litShader, "blick");
     }
 
     public void BeginFrame(int width, int height)
@@ -293,7 +298,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Flush();
         var (dir, light) = RenderSettings.KeyLight();
         var amb = RenderSettings.ambientLight;
-        var rim = material.GetColor("_RimColor");
+        var rim = material.GetFloat("_DisableRim") >= 0.5f ? EngineColor.clear : material.GetColor("_RimColor");
         float rimPower = material.HasProperty("_RimPower") ? material.GetFloat("_RimPower") : 2.5f;
         float lit = material.shader == EngineMaterial.Unlit ? 0f : 1f;
         var ambient = material.HasProperty("_Ambient") ? ToVec3(material.GetColor("_Ambient")) : new Vector3(amb.r, amb.g, amb.b);
@@ -306,13 +311,23 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         if (rimV != sentRim) { sentRim = rimV; Raylib.SetShaderValue(litShader, locRimColor, &rimV, ShaderUniformDataType.Vec4); }
         if (rimPower != sentRimPower) { sentRimPower = rimPower; Raylib.SetShaderValue(litShader, locRimPower, &rimPower, ShaderUniformDataType.Float); }
         if (lit != sentLit) { sentLit = lit; Raylib.SetShaderValue(litShader, locLit, &lit, ShaderUniformDataType.Float); }
+        float dirt = material.GetFloat("_UseDirt") * (material.HasProperty("_AlphaDirt") ? material.GetFloat("_AlphaDirt") : 1f);
+        SetIfChanged(locDirt, Mathf.Clamp01(dirt), ref sentDirt);
+        SetIfChanged(locScratch, Mathf.Clamp01(material.GetFloat("_UseScratch")), ref sentScratch);
+        SetIfChanged(locNausea, Mathf.Clamp01(material.GetFloat("_UseNausea")), ref sentNausea);
+        float blick = material.GetFloat("_DisableBlick") >= 0.5f ? 0f : Mathf.Clamp01(material.GetFloat("_Blick"));
+        SetIfChanged(locBlick, blick, ref sentBlick);
+        var overlayTexture = material.GetTexture("_MainTex2");
+        SetIfChanged(locOverlay, overlayTexture is null ? 0f : 1f, ref sentOverlay);
+        litMaterial.Maps[1].Texture = overlayTexture is null ? WhiteTexture
+            : overlayTexture is EngineRenderTexture ort ? TargetFor(ort).Texture : Upload((EngineTexture2D)overlayTexture);
 
         var c = material.color;
         var (r, g, b, a) = c.ToBytes();
         litMaterial.Maps[0].Color = new Raylib_cs.Color(r, g, b, a);
         var tex = material.mainTexture;
         litMaterial.Maps[0].Texture = tex is null
-            ? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
+            ? WhiteTexture
             : tex is EngineRenderTexture rt ? TargetFor(rt).Texture : Upload((EngineTexture2D)tex);
 
         Rlgl.EnableBackfaceCulling();
@@ -323,6 +338,17 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     }
 
     static Vector3 ToVec3(EngineColor c) => new(c.r, c.g, c.b);
+
+    static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    float sentDirt = float.NaN, sentScratch = float.NaN, sentNausea = float.NaN, sentBlick = float.NaN, sentOverlay = float.NaN;
+
+    void SetIfChanged(int loc, float v, ref float sent)
+    {
+        if (v == sent) return;
+        sent = v;
+        Raylib.SetShaderValue(litShader, loc, &v, ShaderUniformDataType.Float);
+    }
 
     Vector3 sentLightDir = new(float.NaN), sentLightColor = new(float.NaN), sentAmbient = new(float.NaN), sentViewPos = new(float.NaN);
     Vector4 sentRim = new(float.NaN);

@@ -149,6 +149,18 @@ public sealed class Animator : Behaviour
         if (controller is not null && owner is not null) Initialise();
     }
 
+    /// <summary>
+    /// Starts again from the default states with default parameters and puts every driven member back,
+    /// keeping what was bound: the cheap way back to rest, where <see cref="Rebind"/> also looks every
+    /// animated part up again (for an object whose parts have changed).
+    /// </summary>
+    public void ResetToDefaults()
+    {
+        if (plan is null || bindings is null) return;
+        bindings.WriteDefaults();
+        ResetStates();
+    }
+
     // ---- parameters ----
 
     int Parameter(string name) => Parameter(StringToHash(name), name);

@@ -195,6 +195,24 @@ public sealed class ParticleSystem : Renderer
         if (main.playOnAwake) Play();
     }
 
+    // As on the phone: an effect switched off loses its particles, and one that plays on awake starts
+    // afresh each time it is switched on again.
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (awoken && main.playOnAwake && !playing) Play(false);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        if (!gameObject.activeInHierarchy)
+        {
+            count = 0;
+            playing = emitting = paused = false;
+        }
+    }
+
     protected internal override void OnCopied()
     {
         base.OnCopied();

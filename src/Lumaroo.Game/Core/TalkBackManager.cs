@@ -1,17 +1,25 @@
 namespace Lumaroo.Core;
 
 /// <summary>
-/// The talk-back feature. For now only the microphone permission the main menu asks for and the
-/// two answers it listens to; listening and the pet's voice come with the feature itself.
+/// The talk-back feature. For now the microphone permission the main menu asks for and its two
+/// answers, and what the pet's animation driver needs: the recording events it listens to and the
+/// switch that allows listening. Listening itself and the pet's voice come with the feature.
 /// </summary>
 public class TalkBackManager : Behaviour
 {
     public const string DontAskAgainKey = "dontAskAgainMicPermition";
 
-    /// <summary>The permission was granted. A plain field: listeners combine into it.</summary>
+    /// <summary>Raised when a recording starts. A plain field: listeners combine into it.</summary>
+    public Action? OnRecordingStarted;
+    /// <summary>Raised with the recording's length in seconds when it is complete.</summary>
+    public Action<float>? OnRecordingComplete;
+    /// <summary>The permission was granted.</summary>
     public Action? OnPermissionGranded;
     /// <summary>The permission was refused.</summary>
     public Action? OnPermissionDenied;
+
+    internal bool isRecordActive = true;
+    internal float disableRecordTimer;
 
     /// <summary>
     /// Whether nothing is left to ask: the permission is granted, or the player refused once (the
@@ -44,5 +52,19 @@ public class TalkBackManager : Behaviour
     {
         Preferences.SetInt(DontAskAgainKey, 1);
         OnPermissionDenied?.Invoke();
+    }
+
+    /// <summary>Whether listening is allowed now; the animation driver switches it as the pet idles or not.</summary>
+    public void ActiveRecord(bool active)
+    {
+        Debug.Log("ActiveRecord " + active);
+        isRecordActive = active;
+    }
+
+    /// <summary>A short pause in listening, for instance after the pet was kicked.</summary>
+    public void DisableRecordForTime(float disableTime)
+    {
+        disableRecordTimer = disableTime;
+        isRecordActive = false;
     }
 }

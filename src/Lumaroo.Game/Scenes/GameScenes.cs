@@ -17,5 +17,6 @@ public static class GameScenes
         host.RegisterScene(MotionScene.Name, MotionScene.Build);
         host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
         host.RegisterScene(ShellScene.Name, ShellScene.Build);
+        host.RegisterScene(PetScene.Name, PetScene.Build);
     }
 }

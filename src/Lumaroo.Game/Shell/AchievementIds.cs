@@ -11,4 +11,6 @@ public static class AchievementIds
     public const string FirstScreenFood = "achievement_first_screen_food";
     /// <summary>One step per distinct mini-game played.</summary>
     public const string MinigameVariety = "achievement_minigame_variety";
+    /// <summary>One step per kick on one of the pet's feet.</summary>
+    public const string FootKick = "achievement_foot_kick";
 }

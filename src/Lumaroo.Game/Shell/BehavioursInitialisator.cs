@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Lumaroo.Ads;
 using Lumaroo.Core;
+using Lumaroo.Economy;
 using Lumaroo.Minigames.Hub;
 using Lumaroo.Rooms;
 
@@ -23,7 +24,7 @@ public sealed class BehavioursInitialisator : Behaviour
     public MainMenuController mainMenuController = null!;
     public LightController lightController = null!;
     public StatsUpdateController statsUpdateController = null!;
-    // castomizationManager (PetCastomizationManager)
+    public PetCastomizationManager castomizationManager = null!;
     // kitchenController (KitchenController)
     public ToiletController toiletController = null!;
     // dropdownNotificationChekker (DropdownNotificationChekker)
@@ -37,7 +38,7 @@ public sealed class BehavioursInitialisator : Behaviour
     // livingroomInterior, toiletroomInterior, sinkroomInterior, badroomInterior, kitchenroomInterior (RoomInterior)
     public AdsController adsController = null!;
     public PlayerDataManager playerParam = null!;
-    // petAnimationsManager (PetAnimationsManager, cached from its Instance)
+    public PetAnimationsManager petAnimationsManager = null!;
 
     /// <summary>Told the code of each call as it is made, so a test can see the order.</summary>
     internal static event Action<string>? onStep;
@@ -45,21 +46,21 @@ public sealed class BehavioursInitialisator : Behaviour
     protected override void Start()
     {
         playerParam = PlayerDataManager.Instance!;
-        // petAnimationsManager = PetAnimationsManager.Instance;
+        petAnimationsManager = PetAnimationsManager.Instance!;
         InitComponents();
     }
 
     void InitComponents()
     {
         Step(adsController.Init);
-        // Step(petAnimationsManager.Init);
+        Step(petAnimationsManager.Init);
         // Step(livingroomInterior.Init);
         // Step(toiletroomInterior.Init);
         // Step(sinkroomInterior.Init);
         // Step(badroomInterior.Init);
         // Step(kitchenroomInterior.Init);
         Step(mainMenuController.Init);
-        // Step(castomizationManager.Init);
+        Step(castomizationManager.Init);
         // Step(lightController.Init);
         // Step(progressMapController.Init);
         Step(statsUpdateController.Init);

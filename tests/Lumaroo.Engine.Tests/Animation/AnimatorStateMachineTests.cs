@@ -142,8 +142,10 @@ public class AnimatorStateMachineTests : IDisposable
         Assert.Equal(0f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
     }
 
-    [Fact]
-    public void RebindReturnsToTheDefaultStateWithDefaultParametersAndPose()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RebindAndResetReturnToTheDefaultStateWithDefaultParametersAndPose(bool rebind)
     {
         var animator = MakeAnimator(out var go);
         go.transform.localPosition = Clips.P(3f, 0f);
@@ -154,7 +156,8 @@ public class AnimatorStateMachineTests : IDisposable
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Dance"));
         Assert.Equal(5f, Clips.Y(go), 4);
 
-        animator.Rebind();
+        if (rebind) animator.Rebind();
+        else animator.ResetToDefaults();
 
         var info = animator.GetCurrentAnimatorStateInfo(0);
         Assert.True(info.IsName("Base Layer.Idle"));

@@ -55,6 +55,30 @@ public class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectSwitchedOffLosesItsParticlesAndStartsAfreshWhenSwitchedOn()
+    {
+        var ps = Make();
+        ps.main.loop = true;
+        d.Game.Run(0.5f);
+        Assert.True(ps.particleCount > 0);
+        ps.gameObject.SetActive(false);
+        Assert.Equal(0, ps.particleCount);
+        ps.gameObject.SetActive(true);
+        Assert.True(ps.isPlaying);
+        Assert.Equal(0f, ps.time);
+        d.Game.Run(0.3f);
+        Assert.InRange(ps.particleCount, 2, 3);
+
+        // One that waits to be played stays still, and switching only the component off keeps the particles.
+        var held = Make(playOnAwake: false);
+        held.gameObject.SetActive(false);
+        held.gameObject.SetActive(true);
+        Assert.False(held.isPlaying);
+        ps.enabled = false;
+        Assert.True(ps.particleCount > 0);
+    }
+
+    [Fact]
     public void ColourOverLifetimeFollowsAGradientThatCodeCanSwap()
     {
         new GameObject("Camera").AddComponent<Camera>().transform.position = new Vector3(0f, 0f, -10f);

@@ -1,5 +1,6 @@
 using Lumaroo.Ads;
 using Lumaroo.Core;
+using Lumaroo.Economy;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
 
@@ -23,6 +24,8 @@ public sealed class HomeSceneParts
     /// <summary>The pet's root object, which the room switcher moves from room to room.</summary>
     public Transform? unicorn;
     public TalkBackManager? talkBackManager;
+    public PetAnimationsManager? petAnimationsManager;
+    public PetCastomizationManager? castomizationManager;
 
     public CanvasesController? canvasesController;
     public RoomSwitcher? roomSwitcher;

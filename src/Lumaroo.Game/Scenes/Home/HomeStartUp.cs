@@ -13,6 +13,7 @@ public static class HomeStartUp
     {
         var init = new GameObject("BehavioursInitialisator").AddComponent<BehavioursInitialisator>();
         init.adsController = home.adsController;
+        init.castomizationManager = home.castomizationManager!;
         init.mainMenuController = home.mainMenuController!;
         init.toiletController = home.toiletController!;
         init.roomSwitcher = home.roomSwitcher!;
