@@ -27,7 +27,13 @@ public class TalkBackManager : Behaviour
     /// </summary>
     public bool HasMicrophonePermission() => permissionGranted || Preferences.GetInt(DontAskAgainKey, 0) == 1;
 
-    bool permissionGranted;
+    /// <summary>
+    /// The operating system remembers a granted permission; on the desktop, which stands in for
+    /// it, the answer is kept in the preferences.
+    /// </summary>
+    internal const string DesktopGrantKey = "desktopMicrophoneGranted";
+
+    bool permissionGranted => Preferences.GetInt(DesktopGrantKey, 0) == 1;
 
     /// <summary>
     /// Asks for the microphone. A desktop has no permission dialog: whoever runs the game has
@@ -44,7 +50,7 @@ public class TalkBackManager : Behaviour
 
     public void PermissionCallbacks_PermissionGranted(string obj)
     {
-        permissionGranted = true;
+        Preferences.SetInt(DesktopGrantKey, 1);
         OnPermissionGranded?.Invoke();
     }
 

@@ -34,7 +34,7 @@ public sealed class BehavioursInitialisator : Behaviour
     // dailyOfferController (DailyOfferController)
     // dailyQuestController (DailyQuestController)
     // checkNeedsController (CheckNeedsController)
-    // startPopupChecker (StartPopupChecker)
+    public StartPopupChecker startPopupChecker = null!;
     // livingroomInterior, toiletroomInterior, sinkroomInterior, badroomInterior, kitchenroomInterior (RoomInterior)
     public AdsController adsController = null!;
     public PlayerDataManager playerParam = null!;
@@ -72,7 +72,7 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(kitchenController.Init);
         // Step(dropdownNotificationChekker.CheckDropdownNotification);
         Step(roomSwitcher.Init);
-        // Step(startPopupChecker.CheckPopups);
+        Step(startPopupChecker.CheckPopups);
         // Step(checkNeedsController.Initialize);
         Step(playerParam.CheckLevel);
         Step(playerParam.TrySendAchievements);

@@ -1,3 +1,4 @@
+using Lumaroo.Core;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;
@@ -17,6 +18,11 @@ public static class HomeStartUp
         init.mainMenuController = home.mainMenuController!;
         init.toiletController = home.toiletController!;
         init.roomSwitcher = home.roomSwitcher!;
+        var popups = new GameObject("StartPopupChecker").AddComponent<StartPopupChecker>();
+        popups.petAnimations = home.petAnimationsManager;
+        popups.mainMenuUI = home.mainMenuController?.mainMenuUI;
+        popups.talkBackManager = home.talkBackManager;
+        init.startPopupChecker = popups;
         init.statsUpdateController = home.statsUpdateController;
         init.playerParam = home.playerData;
         home.behavioursInitialisator = init;
