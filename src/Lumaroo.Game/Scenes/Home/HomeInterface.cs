@@ -54,7 +54,7 @@ public static class HomeInterface
         switcher.canvasesController = canvases;
 
         home.talkBackManager ??= new GameObject("TalkBackManager").AddComponent<TalkBackManager>();
-        home.unicorn ??= PetStandIn.Create();
+        if (home.unicorn is null) throw new InvalidOperationException("The pet is built before the interface that moves it.");
 
         BuildMainMenu(home, canvases, switcher);
         BuildPopups(home);
