@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumaroo.Economy;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Game.Tests;
@@ -51,6 +52,7 @@ public class GalleryTests
         input.Tap(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
         game.Frames(4);
         Assert.Equal("click", voice.lastSound);
+        Assert.Equal(6, GameObject.Find("FlyingCoins")!.GetComponent<CoinToFlyPool>()!.pool.Count(c => c.activeSelf));
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Hop") || animator.IsInTransition(0));
 
         game.Run(1.5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumaroo.Economy;
 
 namespace Lumaroo.Scenes;
 
@@ -189,11 +190,14 @@ public static class GalleryScene
         int taps = 0;
         var animator = figureAnimator;
         var voice = figureVoice;
+        var coins = FlyingCoins(root);
         button.onClick.AddListener(() =>
         {
             buttonText.text = "Tapped " + ++taps;
             voice.Play("click");
             animator.SetTrigger("Hop");
+            coins.Pool.SpawnCoin(animator.transform.position + new Vector3(0f, 0.6f, 0f));
+            coins.Count.text = (taps * coins.Pool.coinToFlyCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
         });
 
         // Toggle.
@@ -350,6 +354,32 @@ public static class GalleryScene
         groupRoot.gameObject.AddComponent<CanvasGroup>().alpha = 0.45f;
         var note = Text(groupRoot, "Note", "A canvas group at 45% alpha", 36f, Ink, TextAnchor.MiddleCenter);
         note.rectTransform.Stretch();
+    }
+
+    /// <summary>A coin counter in the corner and the pool of coins that fly to it from the figure on every Play.</summary>
+    static (CoinToFlyPool Pool, Label Count) FlyingCoins(RectTransform root)
+    {
+        var pill = Box(root, "Coins", SvgArt.LoadSprite("art/ui/track", 80, 40, 100f, border: new Vector4(18, 18, 18, 18)), Color.white);
+        pill.type = Image.Type.Sliced;
+        Place(pill.rectTransform, new Vector2(1f, 1f), new Vector2(-110f, -170f), new Vector2(180f, 70f));
+        var icon = Box(pill.rectTransform, "Icon", SvgArt.LoadSprite("art/icons/coin", 96, 96), Color.white);
+        Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(76f, 76f));
+        var count = Text(pill.rectTransform, "Count", "0", 40f, Ink, TextAnchor.MiddleCenter);
+        count.fontStyle = FontStyle.Bold;
+        Place(count.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(24f, 0f), new Vector2(120f, 64f));
+
+        var coin = GameObject.CreateTemplate("FlyingCoin");
+        var image = coin.AddComponent<Image>();
+        image.sprite = SvgArt.LoadSprite("art/icons/coin", 96, 96);
+        image.rectTransform.sizeDelta = new Vector2(72f, 72f);
+        coin.AddComponent<CoinFlyToUI>();
+        var layer = RectTransform.Create("FlyingCoins", root);
+        layer.Stretch();
+        var pool = layer.gameObject.AddComponent<CoinToFlyPool>();
+        pool.coinToFly = coin;
+        pool.parent = layer;
+        pool.poolSize = 18;
+        return (pool, count);
     }
 
     static Label Text(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment)
