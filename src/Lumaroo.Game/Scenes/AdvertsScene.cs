@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumaroo.Ads;
 using Lumaroo.Core;
 using Lumaroo.Shell;
+using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 
@@ -14,8 +15,6 @@ public static class AdvertsScene
 {
     public const string Name = "Adverts";
 
-    static readonly Color Ink = Color.Hex("#4A3F6B");
-    static readonly Color Soft = Color.Hex("#8C7FB0");
 
     public static void Build(Scene scene)
     {
@@ -98,33 +97,5 @@ public static class AdvertsScene
         label.rectTransform.Stretch();
         label.rectTransform.offsetMin = new Vector2(0f, 8f);
         return button;
-    }
-
-    static Label Text(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var label = rt.gameObject.AddComponent<Label>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        return label;
-    }
-
-    static Image Box(RectTransform parent, string name, Sprite? sprite, Color color)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
-
-    static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Economy;
+using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 
@@ -11,10 +12,6 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
 
-    static readonly Color Ink = Color.Hex("#4A3F6B");
-    static readonly Color Soft = Color.Hex("#8C7FB0");
-    static readonly Color Pink = Color.Hex("#F0679E");
-    static readonly Color Lilac = Color.Hex("#B78AE0");
 
     public static void Build(Scene scene)
     {
@@ -380,33 +377,5 @@ public static class GalleryScene
         pool.parent = layer;
         pool.poolSize = 18;
         return (pool, count);
-    }
-
-    static Label Text(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var label = rt.gameObject.AddComponent<Label>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        return label;
-    }
-
-    static Image Box(RectTransform parent, string name, Sprite? sprite, Color color)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
-
-    static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
     }
 }
