@@ -18,15 +18,7 @@ public sealed class SplashBackdrop : ScreenRenderer
     protected override void Draw(IGraphics g, RenderContext context)
     {
         float w = g.Width, h = g.Height;
-        g.Clear(sky[0]);
-        const int bands = 64;
-        float band = h * 0.75f / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            float t = i / (float)(bands - 1) * (sky.Length - 1);
-            int k = Math.Min((int)t, sky.Length - 2);
-            g.FillRect(new Rect(0f, i * band, w, band + 1f), Color.Lerp(sky[k], sky[k + 1], t - k));
-        }
+        BackdropPaint.Sky(g, sky, 0.75f);
 
         // Twelve wide rays, every other one a little lighter, turning once a minute.
         var centre = new Vector2(raysCentre.X * w, raysCentre.Y * h);
@@ -44,11 +36,7 @@ public sealed class SplashBackdrop : ScreenRenderer
         g.FillCircle(centre, w * 0.36f, Color.white.WithAlpha(0.18f));
         g.FillCircle(centre, w * 0.26f, Color.white.WithAlpha(0.2f));
 
-        foreach (var s in stars)
-        {
-            float twinkle = 0.55f + 0.45f * MathF.Sin(phase * 2.4f + s.X * 19f);
-            g.FillCircle(new Vector2(s.X * w, s.Y * h), 7f + 4f * twinkle, Color.white.WithAlpha(0.45f + 0.45f * twinkle));
-        }
+        BackdropPaint.Stars(g, stars, phase, 2.4f, 4f, 0.45f);
 
         g.FillRect(new Rect(0f, h * 0.74f, w, h * 0.26f), Color.Hex("#FBE3EE"));
         g.FillCircle(new Vector2(w * 0.1f, h * 0.9f), w * 0.45f, Color.Hex("#C9EBD9"));

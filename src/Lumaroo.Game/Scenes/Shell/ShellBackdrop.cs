@@ -16,22 +16,8 @@ public sealed class ShellBackdrop : ScreenRenderer
     protected override void Draw(IGraphics g, RenderContext context)
     {
         float w = g.Width, h = g.Height;
-        g.Clear(sky[0]);
-        // Thin bands blend the sky's colours into one soft gradient.
-        const int bands = 64;
-        float band = h * 0.72f / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            float t = i / (float)(bands - 1) * (sky.Length - 1);
-            int k = Math.Min((int)t, sky.Length - 2);
-            g.FillRect(new Rect(0f, i * band, w, band + 1f), Color.Lerp(sky[k], sky[k + 1], t - k));
-        }
-
-        foreach (var s in stars)
-        {
-            float twinkle = 0.55f + 0.45f * MathF.Sin(phase * 2.2f + s.X * 17f);
-            g.FillCircle(new Vector2(s.X * w, s.Y * h), 7f + 3f * twinkle, Color.white.WithAlpha(0.5f + 0.4f * twinkle));
-        }
+        BackdropPaint.Sky(g, sky, 0.72f);
+        BackdropPaint.Stars(g, stars, phase, 2.2f, 3f, 0.5f);
 
         foreach (var c in clouds)
         {
