@@ -32,7 +32,7 @@ public static class BedroomBuilder
         // Lit: a warm halo round the shade offers putting the light out. Dark: the shade goes dim.
         var lit = Empty(r, "LampLit", LampAt);
         var halo = Picture(lit.transform, "Halo", "art/ui/halo", new Vector3(0f, 0.62f, -0.35f), 1.5f, 200, order: -1);
-        halo.color = Color.Hex("#FFE9A8").WithAlpha(0.7f);
+        halo.color = Color.Hex("#FFE9A8").WithAlpha(0.5f);
         controller.lightBtnOff = lit;
         var dark = Empty(r, "LampDark", LampAt);
         Solid(dark.transform, PrimitiveType.Cone, "DimShade", new Vector3(0f, 0.65f, 0f), new Vector3(0.54f, 0.43f, 0.54f), Paint("#7B6AA6", 0.15f));

@@ -35,7 +35,8 @@ public static class NeedHintsBuilder
         checker.minigamesAnimator = Hint(root, "MinigamesHint", new Vector2(980f, 470f));
     }
 
-    static Vector2 RoomButton(int index) => new(135f + index * 270f, 190f);
+    // Above the percentage that pops up over the button, so the hand never hides it.
+    static Vector2 RoomButton(int index) => new(135f + index * 270f, 250f);
 
     /// <summary>A hand pointing down at <paramref name="target"/> (screen pixels from the bottom left), hidden until its animation shows it.</summary>
     static Animator Hint(RectTransform root, string name, Vector2 target)
