@@ -33,7 +33,7 @@ public sealed class BehavioursInitialisator : Behaviour
     // dailyRewardController (DailyRewardController)
     // dailyOfferController (DailyOfferController)
     // dailyQuestController (DailyQuestController)
-    // checkNeedsController (CheckNeedsController)
+    public CheckNeedsController checkNeedsController = null!;
     public StartPopupChecker startPopupChecker = null!;
     // livingroomInterior, toiletroomInterior, sinkroomInterior, badroomInterior, kitchenroomInterior (RoomInterior)
     public AdsController adsController = null!;
@@ -61,7 +61,7 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(kitchenroomInterior.Init);
         Step(mainMenuController.Init);
         Step(castomizationManager.Init);
-        // Step(lightController.Init);
+        Step(lightController.Init);
         // Step(progressMapController.Init);
         Step(statsUpdateController.Init);
         // Step(dailyQuestController.Init);
@@ -73,7 +73,7 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(dropdownNotificationChekker.CheckDropdownNotification);
         Step(roomSwitcher.Init);
         Step(startPopupChecker.CheckPopups);
-        // Step(checkNeedsController.Initialize);
+        Step(checkNeedsController.Initialize);
         Step(playerParam.CheckLevel);
         Step(playerParam.TrySendAchievements);
     }

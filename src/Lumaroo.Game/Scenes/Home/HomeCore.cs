@@ -35,6 +35,7 @@ public static class HomeCore
         sun.transform.rotation = Quaternion.Euler(38f, 25f, 0f);
         sun.color = new Color(1f, 0.96f, 0.9f);
         sun.intensity = 0.6f;
+        home.sun = sun;
         RenderSettings.ambientLight = new Color(0.52f, 0.5f, 0.6f);
     }
 }

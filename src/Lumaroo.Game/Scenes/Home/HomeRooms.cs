@@ -223,7 +223,7 @@ public static class HomeRooms
     /// A 2D tap area at the doors' common depth that covers a piece of furniture as the camera
     /// sees it, so a tap on what the player sees finds it.
     /// </summary>
-    static BoxCollider2D TapArea(Transform room, string name, Vector3 centre, Vector3 size, float nearer = 0f)
+    internal static BoxCollider2D TapArea(Transform room, string name, Vector3 centre, Vector3 size, float nearer = 0f)
     {
         var eye = new Vector3(0f, 1.6f, -9f);
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;

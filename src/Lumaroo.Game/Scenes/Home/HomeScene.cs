@@ -17,6 +17,8 @@ public static class HomeScene
         HomeRooms.Build(home);
         HomePet.Build(home);
         HomeInterface.Build(home);
+        BedroomBuilder.Build(home);
+        NeedHintsBuilder.Build(home);
         HomeStartUp.Build(home);
     }
 }

@@ -14,6 +14,8 @@ public sealed class HomeSceneParts
     public BackButtonManager backButtonManager = null!;
     public StatsUpdateController statsUpdateController = null!;
     public Camera camera = null!;
+    /// <summary>The house's key light, which each room colours as it is shown.</summary>
+    public Light? sun;
     public AdsController adsController = null!;
     public BehavioursInitialisator behavioursInitialisator = null!;
 
@@ -32,4 +34,8 @@ public sealed class HomeSceneParts
     public MainMenuController? mainMenuController;
     public ToiletController? toiletController;
     public SettingsPopup? settings;
+
+    public LightController? lightController;
+    public SleepTimerWindowController? sleepTimerWindowController;
+    public CheckNeedsController? checkNeedsController;
 }

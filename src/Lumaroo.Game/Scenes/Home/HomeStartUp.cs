@@ -18,6 +18,8 @@ public static class HomeStartUp
         init.mainMenuController = home.mainMenuController!;
         init.toiletController = home.toiletController!;
         init.roomSwitcher = home.roomSwitcher!;
+        init.lightController = home.lightController!;
+        init.checkNeedsController = home.checkNeedsController!;
         var popups = new GameObject("StartPopupChecker").AddComponent<StartPopupChecker>();
         popups.petAnimations = home.petAnimationsManager;
         popups.mainMenuUI = home.mainMenuController?.mainMenuUI;

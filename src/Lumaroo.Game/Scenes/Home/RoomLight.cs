@@ -10,11 +10,16 @@ public sealed class RoomLight : Behaviour
     public float sunIntensity = 0.6f;
     /// <summary>The key light comes from above and in front, a little from the left, so both side walls keep some light.</summary>
     public Vector3 sunEuler = new(42f, 8f, 0f);
+    /// <summary>The house's key light; when unset, the scene's main light. Set where another light may stand in for it (the bedroom's moonlight).</summary>
+    public Light? sun;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Apply();
+
+    /// <summary>Gives the house's ambient and key light this room's colours.</summary>
+    public void Apply()
     {
         RenderSettings.ambientLight = ambient;
-        var sun = Light.main;
+        var sun = this.sun != null ? this.sun : Light.main;
         if (sun == null) return;
         sun.color = sunColor;
         sun.intensity = sunIntensity;

@@ -1,0 +1,79 @@
+using Lumaroo.Core;
+using Lumaroo.Rooms;
+using Lumaroo.Scenes;
+
+namespace Lumaroo.Game.Tests.Scenes;
+
+/// <summary>The bedroom of the real house at night: the lamp, the sleeping pet, the sleep window and the hints that lead there.</summary>
+public class BedroomSceneTests
+{
+    static bool HintShown(string name)
+    {
+        var state = GameObject.Find(name)!.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0);
+        return state.IsName("Show") || state.IsName("Point");
+    }
+
+    static GameObject Window => EngineObject.FindObjectOfType<SleepTimerWindowUI>(includeInactive: true)!.gameObject;
+
+    [Fact]
+    public void ATapOnTheLampPutsThePetToSleepInTheDarkAndTheWindowCountsDownToItsWaking()
+    {
+        // A player fresh from the tutorial: no start pop-up stands between the taps and the house.
+        using var house = new HomeSceneFixture(d => d.SleepCurrent = 0f);
+        // Empty energy: the hand points at the bedroom's button, then at the lamp inside.
+        Assert.True(HintShown("BedroomHint"));
+        house.Tap("BadroomButton");
+        house.Game.Frames(5);
+        Assert.False(HintShown("BedroomHint"));
+        Assert.True(HintShown("LightHint"));
+
+        house.TapInRoom("LampTapArea");
+        // A second tap straight after is the same touch bouncing: it must not switch the light back on.
+        house.TapInRoom("LampTapArea");
+        Assert.False(house.Data.IsLightOn);
+        Assert.True(GameObject.Find("LampDark")!.activeInHierarchy);
+        Assert.True(GameObject.Find("BackWallDark")!.activeInHierarchy);
+        Assert.False(HintShown("LightHint"));
+        var pet = PetAnimationsManager.Instance!;
+        Assert.True(pet.IsPetSleep());
+        var look = EngineObject.FindObjectOfType<Lumaroo.Economy.PetCastomizationManager>()!;
+
+        house.Game.Run(2.5f);
+        Assert.True(look.currentEffectFasad!.sleepingEffect!.activeSelf);
+        Assert.True(Window.activeSelf);
+        Assert.Matches(@"^4:(9:5\d|10:0) until awake$", Window.GetComponent<SleepTimerWindowUI>()!.timerTxt!.text);
+
+        // Energy comes back in the dark, a point every 150 seconds.
+        house.Game.FrameTime = 0.25f;
+        house.Game.Run(151f);
+        Assert.Equal(1f, house.Data.SleepCurrent);
+
+        // Leaving the bedroom wakes the pet and puts the light on. (The microphone question is up by
+        // now and covers the room buttons, so the switch is asked for directly.)
+        house.Switcher.SwitchRoom(nameof(RoomType.Livingroom));
+        house.Game.Frames(3);
+        Assert.True(house.Data.IsLightOn);
+        Assert.False(Window.activeSelf);
+        Assert.False(pet.IsPetSleep());
+        Assert.Empty(house.Errors);
+    }
+
+    [Fact]
+    public void AHouseOpenedInTheDarkBedroomStartsAsleepWithTheWindowOpen()
+    {
+        using var house = new HomeSceneFixture(d =>
+        {
+            d.IsCompleteTutorial = true;
+            d.CurrentLocation = RoomType.Badroom;
+            d.IsLightOn = false;
+            d.SleepCurrent = 90f;
+        });
+        house.Game.Frames(10);
+        Assert.True(GameObject.Find("LampDark")!.activeInHierarchy);
+        Assert.False(GameObject.Find("LampLit")?.activeInHierarchy ?? false);
+        Assert.True(PetAnimationsManager.Instance!.IsPetSleep());
+        Assert.True(Window.activeSelf);
+        Assert.Matches(@"^0:(24:5\d|25:0) until awake$", Window.GetComponent<SleepTimerWindowUI>()!.timerTxt!.text);
+        Assert.Empty(house.Errors);
+    }
+}
