@@ -161,7 +161,9 @@ public class PetAnimationsManager : Behaviour
     {
         isAnimationsActive = true;
         bool sick = Player.IsPetSick();
-        if (!RoomSwitcher.cameFromMinigame)
+        // A pet that the house found asleep in the dark bedroom sleeps on: a greeting would get it up
+        // under the sleepy "Z"s, with the light still off and nothing to send it back to sleep.
+        if (!RoomSwitcher.cameFromMinigame && !isPetSleep)
         {
             bool cheerful = Player.MinigameEntertainmentCurrent >= Player.MinigameEntertainmentMax * intertainmentHelloThreshold && !sick;
             PlayAnimation(cheerful ? FUNHELLO : SADHELLO, true);

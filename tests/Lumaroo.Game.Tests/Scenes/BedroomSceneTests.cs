@@ -74,6 +74,11 @@ public class BedroomSceneTests
         Assert.True(PetAnimationsManager.Instance!.IsPetSleep());
         Assert.True(Window.activeSelf);
         Assert.Matches(@"^0:(24:5\d|25:0) until awake$", Window.GetComponent<SleepTimerWindowUI>()!.timerTxt!.text);
+
+        // The start's greeting does not get a sleeping pet up: it sleeps on once the start is over.
+        house.Game.Run(2f);
+        Assert.False(house.Game.Log.Contains("Animation Play: FUNHELLO") || house.Game.Log.Contains("Animation Play: SADHELLO"));
+        Assert.True(PetAnimationsManager.Instance!.IsPetSleep());
         Assert.Empty(house.Errors);
     }
 }
