@@ -104,6 +104,35 @@ public static class VectorExtensions
         }
 
         public static Vector3 LerpClamped(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathf.Clamp01(t));
+
+        /// <summary>
+        /// Between two points taken as vectors from the origin: the direction turns at an even angular
+        /// rate while the length changes linearly, so a point travelling by it follows a gentle arc.
+        /// <paramref name="t"/> is clamped to 0..1.
+        /// </summary>
+        public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+        {
+            t = Mathf.Clamp01(t);
+            float la = a.Length(), lb = b.Length();
+            if (la < 1e-6f || lb < 1e-6f) return Vector3.Lerp(a, b, t);
+            Vector3 da = a / la, db = b / lb;
+            float theta = MathF.Acos(Mathf.Clamp(Vector3.Dot(da, db), -1f, 1f));
+            float length = la + (lb - la) * t;
+            if (theta < 1e-5f) return da * length;
+            Vector3 direction;
+            if (MathF.PI - theta < 1e-4f)
+            {
+                // Opposite directions: any axis at right angles will do; turn about it.
+                var axis = Vector3.Cross(da, MathF.Abs(da.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+                direction = Vector3.Transform(da, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), theta * t));
+            }
+            else
+            {
+                float sin = MathF.Sin(theta);
+                direction = (MathF.Sin((1f - t) * theta) * da + MathF.Sin(t * theta) * db) / sin;
+            }
+            return direction * length;
+        }
     }
 
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);

@@ -17,6 +17,7 @@ public static class HomeScene
         HomeRooms.Build(home);
         HomePet.Build(home);
         HomeInterface.Build(home);
+        home.kitchenController = KitchenRoomBuilder.Build(home);
         HomeStartUp.Build(home);
     }
 }

@@ -31,5 +31,6 @@ public sealed class HomeSceneParts
     public RoomSwitcher? roomSwitcher;
     public MainMenuController? mainMenuController;
     public ToiletController? toiletController;
+    public KitchenController? kitchenController;
     public SettingsPopup? settings;
 }
