@@ -382,12 +382,25 @@ public class KitchenController : Behaviour, IVideoStarter
             roomSwitcher?.ActiveShop(true);
             return true;
         }
-        if (Hit(freedge))
+        // The plates stand in front of the fridge: a press on a dish is the dish's, not the fridge's.
+        if (!OverTable() && Hit(freedge))
         {
             AudioManager.Instance?.PlaySoundById(16, AudioManager.SoundType.Click);
             roomSwitcher?.ActiveShop(true);
         }
         return false;
+    }
+
+    /// <summary>Whether the pointer is on something of the table (a dish, an offer) that hides what is behind it.</summary>
+    bool OverTable()
+    {
+        cam ??= Camera.main;
+        if (cam == null || tableSpace == null) return false;
+        var mouse = Input.mousePosition;
+        float depth = Vector3.Dot(tableSpace.position - cam.transform.position, cam.transform.forward);
+        var world = cam.ScreenToWorldPoint(new Vector3(mouse.X, mouse.Y, depth));
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        return hit != null && hit.transform.IsChildOf(tableSpace);
     }
 
     bool Hit(BoxCollider2D? target)

@@ -160,8 +160,9 @@ public static class KitchenRoomBuilder
     {
         var area = new GameObject("FridgeTapArea").AddComponent<BoxCollider2D>();
         area.transform.SetParent(room, false);
-        area.transform.localPosition = new Vector3(-1.25f, 1.15f, 2.04f);
-        area.size = new Vector2(1.0f, 2.3f);
+        // Only the part above the table: the table and its plates stand in front of the rest.
+        area.transform.localPosition = new Vector3(-1.25f, 1.55f, 2.04f);
+        area.size = new Vector2(1.0f, 1.5f);
         return area;
     }
 
