@@ -103,4 +103,20 @@ public class KitchenSceneTests : IDisposable
         Assert.False(plate.canUse);
         Assert.True(house.Game.Log.Contains("Animation Play: SHAKESHEAD"));
     }
+
+    [Fact]
+    public void TheBuyStandAndTheFridgeOpenTheShop()
+    {
+        OpenKitchen();
+        var stand = Kitchen.addFoodBtn!;
+        Assert.True(stand.gameObject.activeInHierarchy);
+        house.TapAt(Screen(stand.transform.TransformPoint(new Vector3(stand.offset, 0f))));
+        Assert.True(HomeSceneFixture.Shown(house.Canvases.shopCanvas));
+        house.Back();
+        Assert.False(HomeSceneFixture.Shown(house.Canvases.shopCanvas));
+
+        house.TapInRoom("FridgeTapArea");
+        Assert.True(HomeSceneFixture.Shown(house.Canvases.shopCanvas));
+        Assert.Empty(house.Errors);
+    }
 }

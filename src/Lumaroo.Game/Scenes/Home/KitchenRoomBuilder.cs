@@ -107,9 +107,10 @@ public static class KitchenRoomBuilder
         badgeArt.sprite = SvgArt.LoadSprite("art/food/video-badge", 120, 120, 120 / 0.7f);
         badgeArt.sortingOrder = 26;
 
+        // The count stays on the plate while the dish travels.
         var count = new GameObject("Count");
-        count.transform.SetParent(food, false);
-        count.transform.localPosition = new Vector3(0.52f, -0.45f, -0.02f);
+        count.transform.SetParent(plate.transform, false);
+        count.transform.localPosition = new Vector3(0.55f, 0.12f, -0.07f);
         var bubble = count.AddComponent<SpriteRenderer>();
         bubble.sprite = SvgArt.LoadSprite("art/food/count-bubble", 120, 120, 120 / 0.5f);
         bubble.sortingOrder = 26;
@@ -145,13 +146,16 @@ public static class KitchenRoomBuilder
         var stand = new GameObject("BuyFoodItem");
         stand.transform.SetParent(anchor, false);
         stand.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        var art = stand.AddComponent<SpriteRenderer>();
-        art.sprite = SvgArt.LoadSprite("art/food/buy-stand", 260, 260, 260 / 1.7f);
+        // The basket stands on the plate's place, a little raised as the dishes are.
+        var basket = new GameObject("Basket");
+        basket.transform.SetParent(stand.transform, false);
+        basket.transform.localPosition = new Vector3(0f, 0.45f, 0f);
+        var art = basket.AddComponent<SpriteRenderer>();
+        art.sprite = SvgArt.LoadSprite("art/food/buy-stand", 260, 260, 260 / 1.5f);
         art.sortingOrder = 22;
         var area = stand.AddComponent<BoxCollider2D>();
-        area.size = new Vector2(1.7f, 1.7f);
-        area.offset = new Vector2(0f, 0.2f);
-        stand.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        area.size = new Vector2(1.5f, 1.5f);
+        area.offset = new Vector2(0f, 0.45f);
         return (stand, area);
     }
 
