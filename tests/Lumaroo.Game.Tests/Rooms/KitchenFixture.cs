@@ -70,7 +70,7 @@ public sealed class KitchenFixture : IDisposable
         return go;
     }
 
-    static GameObject Plate(int i)
+    public static GameObject Plate(int i)
     {
         var plate = new GameObject("Plate" + i);
         var food = new GameObject("Food").transform;

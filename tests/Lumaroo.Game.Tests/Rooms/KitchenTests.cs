@@ -284,3 +284,32 @@ public class KitchenVideoTests
         Assert.True(k.Game.Log.Contains("Посмотрели рекламу - получили тортик"));
     }
 }
+
+public class FoodOnTableTests
+{
+    [Fact]
+    public void TheStandAloneTableLaysOutTheGivenRowScrollsWhenMovedByHandAndReportsToItsKitchen()
+    {
+        using var k = new KitchenFixture(stock: d => d.AddFood(Carrot.foodName, 2));
+        var go = new GameObject("Table");
+        var table = go.AddComponent<FoodOnTableController>();
+        table.kitchenController = k.Kitchen;
+        for (int i = 0; i < 4; i++) table.platesWithFood[i] = KitchenFixture.Plate(10 + i);
+        table.Init();
+        var row = new[] { Carrot, Peas, Tea, Cake }.Select(f => new KitchenController.PlateItem(f, null, false, false)).ToList();
+        table.UpdateTable(row);
+        Assert.Equal("Морковь Горох Чай с лимоном Тортик", string.Join(' ', table.foodOnPlates.Select(Describe)));
+
+        // Nothing moves it but the caller.
+        table.SwapFood(false);
+        k.Game.Run(1f);
+        Assert.True(table.isFoodChengePosition);
+        for (int i = 0; i < 40; i++) table.MovePlates();
+        Assert.False(table.isFoodChengePosition);
+        Assert.Equal("Чай с лимоном", Describe(table.foodOnPlates[1]));
+
+        float hunger = k.Data.HungryCurrent = 10f;
+        table.foodOnPlates[0]!.Feed();
+        Assert.Equal(hunger + Peas.staminaValue, k.Data.HungryCurrent);
+    }
+}
