@@ -263,7 +263,7 @@ public class KitchenController : PlateTable, IVideoStarter
                 data.MusicEntertainmentCurrent = data.MusicEntertainmentMax;
                 break;
             default:
-                Debug.Log("No potion type: " + potionType);
+                Debug.LogError("No potion type: " + potionType);
                 break;
         }
         data.RemovePotion(potionType);

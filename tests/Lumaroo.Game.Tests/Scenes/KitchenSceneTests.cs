@@ -119,4 +119,30 @@ public class KitchenSceneTests : IDisposable
         Assert.True(HomeSceneFixture.Shown(house.Canvases.shopCanvas));
         Assert.Empty(house.Errors);
     }
+
+    [Fact]
+    public void TheBackKeyClosesAKitchenPopUpAndItsBackdrop()
+    {
+        OpenKitchen();
+        Kitchen.OpenFreeCakePopup();
+        house.Game.Frames(3);
+        Assert.True(Kitchen.freeCakePopup!.activeInHierarchy);
+        house.Back();
+        Assert.False(Kitchen.freeCakePopup.activeSelf);
+        Assert.False(Kitchen.popupBack!.activeSelf);
+    }
+
+    [Fact]
+    public void RedecoratingTheKitchenHidesThePlatesAndTheFoodOnTheWorktop()
+    {
+        OpenKitchen();
+        house.Switcher.ActiveRoomSettings(true, RoomType.Kitchen);
+        house.Game.Frames(2);
+        Assert.All(Kitchen.platesWithFood, p => Assert.False(p.activeSelf));
+        Assert.False(Kitchen.kitchenFoods!.activeSelf);
+        house.Switcher.ActiveRoomSettings(false, RoomType.Kitchen);
+        house.Game.Frames(2);
+        Assert.All(Kitchen.platesWithFood, p => Assert.True(p.activeSelf));
+        Assert.True(Kitchen.kitchenFoods.activeSelf);
+    }
 }
