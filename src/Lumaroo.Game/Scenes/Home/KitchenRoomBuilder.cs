@@ -191,8 +191,8 @@ public static class KitchenRoomBuilder
     static GameObject Arrow(RectTransform root, string name, string art, float side, Action onClick)
     {
         var image = Box(root, name, SvgArt.LoadSprite(art, 130, 130), Color.white);
-        // Beside the outer plates, at their height (the plates stand at a quarter of the screen's height).
-        Place(image.rectTransform, new Vector2(side, 0f), new Vector2(side == 0f ? 62f : -62f, 490f), new Vector2(110f, 110f));
+        // Below the outer plates, clear of their counts and of the menu.
+        Place(image.rectTransform, new Vector2(side, 0f), new Vector2(side == 0f ? 70f : -70f, 350f), new Vector2(110f, 110f));
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);
