@@ -20,7 +20,7 @@ public class KitchenController : PlateTable, IVideoStarter
     /// <summary>The rewarded-video slot of the kitchen and the food shop.</summary>
     public const int VideoSlot = 6;
     public const int NoHungryGiftGold = 20;
-    // ---- the kitchen ----
+
     public RoomSwitcher? roomSwitcher;
     public GameObject? popupBack;
     public GameObject? noHungryPopup;
