@@ -16,7 +16,8 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
-        var script = DesktopScript.Parse(options.Taps, options.Keys, out string? scriptError);
+        var script = DesktopScript.Parse(options.Taps, options.Keys, options.Drags, out string? scriptError);
+        Lumaroo.Scenes.LookingAids.FillPantry = options.Pantry;
         if (scriptError is not null)
         {
             Console.Error.WriteLine(scriptError);

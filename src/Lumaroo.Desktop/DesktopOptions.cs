@@ -11,5 +11,7 @@ public sealed record DesktopOptions
     public bool UnlimitedFps { get; init; }
     public string? Font { get; init; }
     public IReadOnlyList<string> Taps { get; init; } = Array.Empty<string>();
+    public IReadOnlyList<string> Drags { get; init; } = Array.Empty<string>();
+    public bool Pantry { get; init; }
     public IReadOnlyList<string> Keys { get; init; } = Array.Empty<string>();
 }

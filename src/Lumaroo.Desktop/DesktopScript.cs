@@ -14,12 +14,32 @@ internal sealed class DesktopScript
     readonly List<(int Frame, Vector2 TopLeft)> taps = new();
     readonly List<(int Frame, KeyCode Key)> keys = new();
 
-    public bool IsEmpty => taps.Count == 0 && keys.Count == 0;
+    readonly List<(int Frame, Vector2 From, Vector2 To)> drags = new();
 
-    public static DesktopScript Parse(IEnumerable<string> tapArgs, IEnumerable<string> keyArgs, out string? error)
+    /// <summary>A drag holds the finger down for this many frames while it moves, then lets go.</summary>
+    public const int DragFrames = 20;
+
+    public bool IsEmpty => taps.Count == 0 && keys.Count == 0 && drags.Count == 0;
+
+    public static DesktopScript Parse(IEnumerable<string> tapArgs, IEnumerable<string> keyArgs, out string? error) =>
+        Parse(tapArgs, keyArgs, Array.Empty<string>(), out error);
+
+    public static DesktopScript Parse(IEnumerable<string> tapArgs, IEnumerable<string> keyArgs, IEnumerable<string> dragArgs, out string? error)
     {
         var script = new DesktopScript();
         error = null;
+        foreach (var d in dragArgs)
+        {
+            var (what, frame) = SplitFrame(d);
+            var v = what.Split(',');
+            var n = new float[4];
+            if (frame < 1 || v.Length != 4 || !Enumerable.Range(0, 4).All(i => float.TryParse(v[i], NumberStyles.Float, CultureInfo.InvariantCulture, out n[i])))
+            {
+                error = $"--drag wants X1,Y1,X2,Y2@FRAME (for example 540,1400,540,800@60), not '{d}'.";
+                return script;
+            }
+            script.drags.Add((frame, new Vector2(n[0], n[1]), new Vector2(n[2], n[3])));
+        }
         foreach (var t in tapArgs)
         {
             var (what, frame) = SplitFrame(t);
@@ -65,5 +85,14 @@ internal sealed class DesktopScript
         }
         foreach (var (f, key) in keys)
             if (frame == f) state.SetKey(key, true);
+        foreach (var (f, from, to) in drags)
+        {
+            // Pressed at the start, moving for DragFrames frames, let go at the end point the frame after.
+            if (frame < f || frame > f + DragFrames + 1) continue;
+            var p = Vector2.Lerp(from, to, Math.Min(1f, (frame - f) / (float)DragFrames));
+            state.pointer = new Vector2(p.X, screenHeight - p.Y);
+            state.pointerInside = true;
+            state.buttons[0] = frame <= f + DragFrames;
+        }
     }
 }

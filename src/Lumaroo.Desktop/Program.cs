@@ -9,11 +9,13 @@ var seed = new Option<int?>("--seed") { Description = "Seed the game's chance wi
 var font = new Option<string?>("--font") { Description = "Draw text with the font file FILE instead of the system's sans font (also LUMAROO_FONT).", HelpName = "FILE" };
 var tap = new Option<string[]>("--tap") { Description = "Tap the screen at pixel X,Y (from the top left, as in a screenshot) in frame N; repeatable.", HelpName = "X,Y@N", AllowMultipleArgumentsPerToken = false };
 var key = new Option<string[]>("--key") { Description = "Press the key NAME (for example Escape) in frame N; repeatable.", HelpName = "NAME@N", AllowMultipleArgumentsPerToken = false };
+var drag = new Option<string[]>("--drag") { Description = "Press at pixel X1,Y1 in frame N, move to X2,Y2 over 20 frames and let go there; repeatable.", HelpName = "X1,Y1,X2,Y2@N", AllowMultipleArgumentsPerToken = false };
+var pantry = new Option<bool>("--pantry") { Description = "Put a few of every food and potion in the pet's stock when the house opens (for looking at the kitchen)." };
 var unlimitedFps = new Option<bool>("--unlimited-fps") { Description = "Draw as fast as the machine can instead of 60 frames a second (for measuring)." };
 
 var root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
 {
-    dataDir, frames, screenshot, scene, seed, unlimitedFps, font, tap, key,
+    dataDir, frames, screenshot, scene, seed, unlimitedFps, font, tap, key, drag, pantry,
 };
 
 root.SetAction(result =>
@@ -29,6 +31,8 @@ root.SetAction(result =>
         Font = result.GetValue(font),
         Taps = result.GetValue(tap) ?? Array.Empty<string>(),
         Keys = result.GetValue(key) ?? Array.Empty<string>(),
+        Drags = result.GetValue(drag) ?? Array.Empty<string>(),
+        Pantry = result.GetValue(pantry),
     };
     if (options.Frames is < 1)
     {

@@ -25,7 +25,7 @@ public sealed class BehavioursInitialisator : Behaviour
     public LightController lightController = null!;
     public StatsUpdateController statsUpdateController = null!;
     public PetCastomizationManager castomizationManager = null!;
-    // kitchenController (KitchenController)
+    public KitchenController kitchenController = null!;
     public ToiletController toiletController = null!;
     // dropdownNotificationChekker (DropdownNotificationChekker)
     // progressMapController (ProgressMapController)
@@ -69,7 +69,7 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(dailyRewardController.Init);
         // Step(miniGamesController.Init);
         Step(toiletController.Init);
-        // Step(kitchenController.Init);
+        Step(kitchenController.Init);
         // Step(dropdownNotificationChekker.CheckDropdownNotification);
         Step(roomSwitcher.Init);
         Step(startPopupChecker.CheckPopups);

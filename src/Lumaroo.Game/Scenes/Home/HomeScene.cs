@@ -19,6 +19,7 @@ public static class HomeScene
         HomeInterface.Build(home);
         BedroomBuilder.Build(home);
         NeedHintsBuilder.Build(home);
+        home.kitchenController = KitchenRoomBuilder.Build(home);
         HomeStartUp.Build(home);
     }
 }

@@ -33,6 +33,7 @@ public sealed class HomeSceneParts
     public RoomSwitcher? roomSwitcher;
     public MainMenuController? mainMenuController;
     public ToiletController? toiletController;
+    public KitchenController? kitchenController;
     public SettingsPopup? settings;
 
     public LightController? lightController;

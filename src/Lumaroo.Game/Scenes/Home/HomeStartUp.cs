@@ -17,6 +17,7 @@ public static class HomeStartUp
         init.castomizationManager = home.castomizationManager!;
         init.mainMenuController = home.mainMenuController!;
         init.toiletController = home.toiletController!;
+        init.kitchenController = home.kitchenController!;
         init.roomSwitcher = home.roomSwitcher!;
         init.lightController = home.lightController!;
         init.checkNeedsController = home.checkNeedsController!;
