@@ -4,6 +4,7 @@ using Lumaroo.Economy;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.HousePopup;
 
 namespace Lumaroo.Scenes;
 
@@ -433,48 +434,6 @@ public static class HomeInterface
         CloseCross(denyWindow, () => ui.OnDeniedPermision(false));
         ui.denyPermissionPopup = deny;
     }
-
-    /// <summary>A pop-up over the dimmed background: a window that pops in, a picture, a title and a text; switched off.</summary>
-    static (GameObject Popup, RectTransform Window) Window(RectTransform root, string name, float height, string picture, string titleKey, string textKey)
-    {
-        var popup = RectTransform.Create(name, root);
-        popup.Stretch();
-        var window = Box(popup, "Window", PanelSprite, Color.white);
-        window.type = Image.Type.Sliced;
-        Place(window.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, height));
-        window.gameObject.AddComponent<CanvasGroup>();
-        var animator = window.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorController.Load("anim/ui/SimpleDialog");
-        window.gameObject.AddComponent<DialogOpenAnimation>();
-        var w = window.rectTransform;
-        var art = Box(w, "Picture", SvgArt.LoadSprite(picture, 160, 160), Color.white);
-        Place(art.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(160f, 160f));
-        var title = LocalisedText(w, "Title", titleKey, 68f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(880f, 100f));
-        var text = LocalisedText(w, "Text", textKey, 46f, Ink, TextAnchor.MiddleCenter);
-        Place(text.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(860f, 150f));
-        text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        popup.gameObject.SetActive(false);
-        return (popup.gameObject, w);
-    }
-
-    /// <summary>The pop-up's close cross, which the back key presses too.</summary>
-    static void CloseCross(RectTransform window, Action close)
-    {
-        var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(image.rectTransform, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f));
-        var button = image.gameObject.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.onClick.AddListener(() =>
-        {
-            ShellObjects.Click();
-            close();
-        });
-        MainMenuPopupSaver(image.gameObject);
-    }
-
-    /// <summary>The menu's pop-ups go on the back key's stack when they are switched on; one press closes them all.</summary>
-    static void MainMenuPopupSaver(GameObject closeButton) => closeButton.AddComponent<BackButtonStateSaver>().isMainMenuPopup = true;
 
     // ---- the settings ----
 

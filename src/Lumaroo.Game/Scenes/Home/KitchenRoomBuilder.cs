@@ -4,6 +4,7 @@ using Lumaroo.Economy;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.HousePopup;
 
 namespace Lumaroo.Scenes;
 
@@ -217,7 +218,7 @@ public static class KitchenRoomBuilder
             back.gameObject.SetActive(false);
         }
 
-        var (cake, cakeWindow) = Window(root, "FreeCakePopup", 900f, "art/food/cake", FreeCakeKey, FreeCakeTextKey);
+        var (cake, cakeWindow) = Window(root, "FreeCakePopup", 900f, "art/food/cake", FreeCakeKey, FreeCakeTextKey, pictureSize: 200f);
         Button(cakeWindow, "WatchButton", WatchKey, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(480f, 136f), () =>
         {
             Hide(cake);
@@ -226,7 +227,7 @@ public static class KitchenRoomBuilder
         CloseCross(cakeWindow, () => Hide(cake));
         kitchen.freeCakePopup = cake;
 
-        var (full, fullWindow) = Window(root, "NoHungryPopup", 900f, "art/icons/heart", FullKey, FullTextKey);
+        var (full, fullWindow) = Window(root, "NoHungryPopup", 900f, "art/icons/heart", FullKey, FullTextKey, pictureSize: 200f);
         Button(fullWindow, "WatchButton", WatchKey, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(480f, 136f), () =>
         {
             Hide(full);
@@ -235,7 +236,7 @@ public static class KitchenRoomBuilder
         CloseCross(fullWindow, () => Hide(full));
         kitchen.noHungryPopup = full;
 
-        var (gift, giftWindow) = Window(root, "NoHungryGiftPopup", 820f, "art/hud/chest", GiftKey, "");
+        var (gift, giftWindow) = Window(root, "NoHungryGiftPopup", 820f, "art/hud/chest", GiftKey, "", pictureSize: 200f);
         var ui = giftWindow.gameObject.AddComponent<NoHungryGiftUI>();
         ui.image = Box(giftWindow, "GiftIcon", null, Color.white);
         Place(ui.image.rectTransform, new Vector2(0.5f, 1f), new Vector2(-70f, -420f), new Vector2(130f, 130f));
@@ -245,48 +246,5 @@ public static class KitchenRoomBuilder
         CloseCross(giftWindow, () => Hide(gift));
         kitchen.noHungryGiftPopup = gift;
         kitchen.noHungryGiftUI = ui;
-    }
-
-    /// <summary>A pop-up over the dimmed background: a window that pops in, a picture, a title and a text; switched off.</summary>
-    static (GameObject Popup, RectTransform Window) Window(RectTransform root, string name, float height, string picture, string titleKey, string textKey)
-    {
-        var popup = RectTransform.Create(name, root);
-        popup.Stretch();
-        var window = Box(popup, "Window", PanelSprite, Color.white);
-        window.type = Image.Type.Sliced;
-        window.raycastTarget = true;
-        Place(window.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, height));
-        window.gameObject.AddComponent<CanvasGroup>();
-        var animator = window.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorController.Load("anim/ui/SimpleDialog");
-        window.gameObject.AddComponent<DialogOpenAnimation>();
-        var w = window.rectTransform;
-        var art = Box(w, "Picture", SvgArt.LoadSprite(picture, 200, 200), Color.white);
-        Place(art.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(200f, 200f));
-        var title = LocalisedText(w, "Title", titleKey, 68f, Color.Hex("#7A4FB8"), TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(880f, 100f));
-        if (textKey.Length > 0)
-        {
-            var text = LocalisedText(w, "Text", textKey, 46f, Ink, TextAnchor.MiddleCenter);
-            Place(text.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 150f));
-            text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        }
-        popup.gameObject.SetActive(false);
-        return (popup.gameObject, w);
-    }
-
-    /// <summary>The pop-up's close cross, which the back key presses too.</summary>
-    static void CloseCross(RectTransform window, Action close)
-    {
-        var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(image.rectTransform, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f));
-        var button = image.gameObject.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.onClick.AddListener(() =>
-        {
-            ShellObjects.Click();
-            close();
-        });
-        image.gameObject.AddComponent<BackButtonStateSaver>().isMainMenuPopup = true;
     }
 }
