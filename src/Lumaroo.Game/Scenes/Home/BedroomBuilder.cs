@@ -111,7 +111,7 @@ public static class BedroomBuilder
         controller.lightController = light;
         home.sleepTimerWindowController = controller;
 
-        var buttonSize = new Vector2(460f, 130f);
+        var buttonSize = new Vector2(500f, 130f);
         var buttonAt = new Vector2(0f, 90f);
         var potion = Button(card.rectTransform, "PotionButton", WakeUpKey, new Vector2(0.5f, 0f), buttonAt, buttonSize, controller.UsePotion, "art/hud/potion-energy");
         ui.potionBtn = potion.gameObject;
@@ -131,6 +131,8 @@ public static class BedroomBuilder
         var dot = Box(button, name + "Badge", SvgArt.LoadSprite("art/hud/round", 96, 96), Color.white);
         Place(dot.rectTransform, new Vector2(1f, 0.5f), new Vector2(-8f, 28f), new Vector2(84f, 84f));
         dot.raycastTarget = false;
+        // The caption keeps clear of the badge, shrinking to fit where the word is long.
+        if (button.Find("Text") is RectTransform caption) caption.offsetMax = new Vector2(-56f, caption.offsetMax.Y);
         var label = Text(dot.rectTransform, name, "", 40f, Ink, TextAnchor.MiddleCenter, bold: true);
         label.rectTransform.Stretch();
         label.rectTransform.offsetMin = new Vector2(0f, 4f);
