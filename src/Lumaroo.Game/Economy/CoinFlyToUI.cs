@@ -18,11 +18,7 @@ public class CoinFlyToUI : Behaviour
     /// <summary>The name of the counter every coin flies to; the scene holds one object of that name.</summary>
     public const string TargetName = "Coins";
 
-    protected override void Awake()
-    {
-        target = GameObject.Find(TargetName)?.transform;
-        if (target == null) Debug.LogWarning($"A flying coin found no \"{TargetName}\" counter to fly to; it will stay where it appears.");
-    }
+    protected override void Awake() => target = GameObject.Find(TargetName)?.transform;
 
     // The pool places a coin before showing it, so showing it is where its flight starts.
     protected override void OnEnable()

@@ -28,6 +28,9 @@ public class CoinToFlyPool : Behaviour
             Debug.LogError("The flying-coins pool needs a coin to copy and a size of at least one; no coins will fly.");
             return;
         }
+        // Said once here rather than by every coin: without a counter the coins stay where they appear.
+        if (GameObject.Find(CoinFlyToUI.TargetName) == null)
+            Debug.LogWarning($"The flying coins found no \"{CoinFlyToUI.TargetName}\" counter to fly to; they will stay where they appear.");
         pool = new GameObject[poolSize];
         for (int i = 0; i < poolSize; i++)
         {
