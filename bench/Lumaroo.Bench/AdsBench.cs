@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Scenes;
 using Lumaroo.Services;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Lumaroo.Core;
+using Lumaroo.Pet;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Bench;

@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Lumaroo.Core;
-using Lumaroo.Minigames.Hub;
-using Lumaroo.Rooms;
 
 namespace Lumaroo.Bench;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Lumaroo.Menu;
 using Lumaroo.Scenes;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Bench;
 

@@ -1,16 +1,16 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using EngineColor = Lumaroo.Engine.Color;
-using Texture2D = Raylib_cs.Texture2D;
-using Mesh = Raylib_cs.Mesh;
-using Material = Raylib_cs.Material;
-using Rectangle = Raylib_cs.Rectangle;
-using EngineMesh = Lumaroo.Engine.Mesh;
 using EngineMaterial = Lumaroo.Engine.Material;
+using EngineMesh = Lumaroo.Engine.Mesh;
+using EngineRenderTexture = Lumaroo.Engine.RenderTexture;
 using EngineTexture = Lumaroo.Engine.Texture;
 using EngineTexture2D = Lumaroo.Engine.Texture2D;
-using EngineRenderTexture = Lumaroo.Engine.RenderTexture;
+using Material = Raylib_cs.Material;
+using Mesh = Raylib_cs.Mesh;
+using Raylib_cs;
+using Rectangle = Raylib_cs.Rectangle;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Lumaroo.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Lumaroo.Core;
+using Lumaroo.Pet;
 
 namespace Lumaroo.PetAnimations;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Lumaroo.Core;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Ads;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lumaroo.Core;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Ads;
 

@@ -1,3 +1,4 @@
+using Lumaroo.Core;
 using Lumaroo.Services;
 using Lumaroo.Shell;
 

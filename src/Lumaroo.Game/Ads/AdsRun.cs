@@ -1,5 +1,5 @@
+using Lumaroo.Core;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Ads;
 

@@ -1,5 +1,3 @@
-using Lumaroo.Economy;
-using Lumaroo.Minigames.Hub;
 
 namespace Lumaroo.Core;
 

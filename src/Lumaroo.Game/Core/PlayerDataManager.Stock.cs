@@ -1,6 +1,3 @@
-using Lumaroo.Economy;
-using Lumaroo.Minigames.Hub;
-using Lumaroo.Rooms;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Core;

@@ -1,5 +1,4 @@
 using System.Text;
-using Lumaroo.Economy;
 using Lumaroo.Services;
 using Tarvik.Utility.Encryptor;
 

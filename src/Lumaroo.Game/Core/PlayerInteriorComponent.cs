@@ -1,4 +1,3 @@
-using Lumaroo.Rooms;
 
 namespace Lumaroo.Core;
 

@@ -1,4 +1,4 @@
-using Lumaroo.Rooms;
+using Lumaroo.Core;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Economy;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Rooms;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.InterfaceKit;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lumaroo.Core;
+using Lumaroo.Menu;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Ads;
+using Lumaroo.Menu;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.InterfaceKit;
 

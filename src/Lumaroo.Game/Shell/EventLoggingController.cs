@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumaroo.Core;
 using Lumaroo.Services;
 
 namespace Lumaroo.Shell;

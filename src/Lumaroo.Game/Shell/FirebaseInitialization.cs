@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumaroo.Ads;
+using Lumaroo.Core;
 using Lumaroo.Services;
 
 namespace Lumaroo.Shell;

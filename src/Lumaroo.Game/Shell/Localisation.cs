@@ -1,4 +1,5 @@
 using System.Xml;
+using Lumaroo.Core;
 
 namespace Lumaroo.Shell;
 

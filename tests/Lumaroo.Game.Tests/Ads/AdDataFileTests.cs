@@ -1,5 +1,6 @@
 using System.Text;
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Services;
 
 namespace Lumaroo.Game.Tests.Ads;

@@ -1,4 +1,5 @@
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Scenes;
 using Lumaroo.Services;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Rooms;
 using Lumaroo.Services;
 using Lumaroo.Shell;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Minigames.Hub;
 using Lumaroo.Rooms;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Ads;
 

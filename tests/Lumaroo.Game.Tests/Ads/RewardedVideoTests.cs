@@ -1,7 +1,7 @@
 using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Ads;
 

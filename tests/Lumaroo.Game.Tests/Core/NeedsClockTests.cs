@@ -1,4 +1,5 @@
 using Lumaroo.Core;
+using Lumaroo.House;
 using Lumaroo.Rooms;
 
 namespace Lumaroo.Game.Tests.Core;

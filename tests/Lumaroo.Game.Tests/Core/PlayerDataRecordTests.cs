@@ -88,9 +88,9 @@ public class PlayerDataRecordTests
         var r = new PlayerData();
         r.playerFoods.Add(new PlayerFoodParam("Тыква", 3));
         r.playerPotions.Add(new PlayerPotionParam(PotionType.AllStat, 2));
-        r.playerInteriorComponents.Add(new PlayerInteriorComponent(4, true, Lumaroo.Rooms.InteriorItemType.Toothpaste));
+        r.playerInteriorComponents.Add(new PlayerInteriorComponent(4, true, InteriorItemType.Toothpaste));
         r.petCastomozationComponents.Add(new PetClothesComponent(7, PetClothItemType.Hat, true));
-        r.minigamesStat.Add(new Lumaroo.Minigames.Hub.MinigameData(3, 1500));
+        r.minigamesStat.Add(new MinigameData(3, 1500));
         string json = JsonSerialiser.ToJson(r);
         Assert.Contains("\"playerFoods\":[{\"fName\":\"Тыква\",\"count\":3}]", json);
         Assert.Contains("\"playerPotions\":[{\"potionType\":2,\"count\":2}]", json);

@@ -2,8 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Lumaroo.Core;
-using Lumaroo.Minigames.Hub;
-using Lumaroo.Rooms;
 using Tarvik.Utility.Encryptor;
 
 namespace Lumaroo.Game.Tests.Core;

@@ -1,5 +1,6 @@
 using Lumaroo.Core;
-using Lumaroo.Rooms;
+using Lumaroo.House;
+using Lumaroo.Pet;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Game.Tests.Scenes;
@@ -36,7 +37,7 @@ public class BedroomSceneTests
         Assert.False(HintShown("LightHint"));
         var pet = PetAnimationsManager.Instance!;
         Assert.True(pet.IsPetSleep());
-        var look = EngineObject.FindObjectOfType<Lumaroo.Economy.PetCastomizationManager>()!;
+        var look = EngineObject.FindObjectOfType<Lumaroo.Pet.PetCastomizationManager>()!;
 
         house.Game.Run(2.5f);
         Assert.True(look.currentEffectFasad!.sleepingEffect!.activeSelf);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lumaroo.Core;
+using Lumaroo.Menu;
 using Lumaroo.Scenes;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Scenes;
 

@@ -1,5 +1,5 @@
-using Lumaroo.Ads;
 using Lumaroo.Core;
+using Lumaroo.Pet;
 using Lumaroo.Rooms;
 using Lumaroo.Scenes;
 using Lumaroo.Services;
@@ -44,7 +44,7 @@ public class HomePetTests : IDisposable
         var switcher = EngineObject.FindObjectOfType<RoomSwitcher>()!;
         var anchor = room == RoomType.Kitchen ? switcher.kitchenRoomUnicornParent : switcher.gamingRoomUnicornParent;
         Assert.Same(anchor, switcher.unicorn!.parent);
-        Assert.Same(figure.effects, EngineObject.FindObjectOfType<Lumaroo.Economy.PetCastomizationManager>()!.currentEffectFasad);
+        Assert.Same(figure.effects, EngineObject.FindObjectOfType<Lumaroo.Pet.PetCastomizationManager>()!.currentEffectFasad);
         Assert.Empty(game.Log.Messages(LogLevel.Error));
     }
 }

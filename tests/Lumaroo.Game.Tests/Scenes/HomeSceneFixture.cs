@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumaroo.Ads;
 using Lumaroo.Core;
+using Lumaroo.Menu;
 using Lumaroo.Rooms;
 using Lumaroo.Scenes;
 using Lumaroo.Shell;

@@ -1,5 +1,4 @@
 using Lumaroo.Core;
-using Lumaroo.Rooms;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Game.Tests.Scenes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Core;
-using Lumaroo.Rooms;
-using Lumaroo.Shell;
+using Lumaroo.House.Kitchen;
+using Lumaroo.Pet;
 
 namespace Lumaroo.Game.Tests.Scenes;
 

@@ -1,4 +1,5 @@
 using Lumaroo.Core;
+using Lumaroo.Pet;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Game.Tests.Scenes;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumaroo.Ads;
 using Lumaroo.Scenes;
 using Lumaroo.Services;
 using Lumaroo.Shell;

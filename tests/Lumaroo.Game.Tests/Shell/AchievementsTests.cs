@@ -1,5 +1,5 @@
 using Lumaroo.Ads;
-using Lumaroo.Core;
+using Lumaroo.Menu;
 using Lumaroo.Services;
 using Lumaroo.Shell;
 

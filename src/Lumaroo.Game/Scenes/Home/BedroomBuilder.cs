@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Core;
+using Lumaroo.House;
 using Lumaroo.Rooms;
 using static Lumaroo.Scenes.InterfaceKit;
 using static Lumaroo.Scenes.RoomKit;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lumaroo.Core;
-using Lumaroo.Rooms;
+using Lumaroo.House;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Economy;
+using Lumaroo.Menu;
+using Lumaroo.Pet;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
 using static Lumaroo.Scenes.HousePopup;
+using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumaroo.Core;
-using Lumaroo.Rooms;
 using static Lumaroo.Scenes.RoomKit;
 
 namespace Lumaroo.Scenes;

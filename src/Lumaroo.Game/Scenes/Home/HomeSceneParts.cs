@@ -1,6 +1,9 @@
-using Lumaroo.Ads;
+using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
-using Lumaroo.Economy;
+using Lumaroo.House;
+using Lumaroo.House.Kitchen;
+using Lumaroo.Menu;
+using Lumaroo.Pet;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
 

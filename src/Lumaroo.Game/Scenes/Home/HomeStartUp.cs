@@ -1,5 +1,5 @@
-using Lumaroo.Core;
-using Lumaroo.Shell;
+using Lumaroo.House;
+
 
 namespace Lumaroo.Scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Economy;
-using Lumaroo.Rooms;
-using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
+using Lumaroo.House.Kitchen;
+using Lumaroo.Pet;
 using static Lumaroo.Scenes.HousePopup;
+using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

@@ -1,5 +1,5 @@
 using Lumaroo.Core;
-using Lumaroo.Rooms;
+using Lumaroo.House.Kitchen;
 
 namespace Lumaroo.Scenes;
 

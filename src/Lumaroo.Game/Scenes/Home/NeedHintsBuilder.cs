@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumaroo.Core;
+using Lumaroo.House;
 using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;

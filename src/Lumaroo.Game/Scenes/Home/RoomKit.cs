@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumaroo.Rooms;
+using Lumaroo.Core;
 
 namespace Lumaroo.Scenes;
 

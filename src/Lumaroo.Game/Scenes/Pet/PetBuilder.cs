@@ -1,5 +1,5 @@
 using Lumaroo.Core;
-using Lumaroo.Economy;
+using Lumaroo.Pet;
 
 namespace Lumaroo.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumaroo.Core;
+using Lumaroo.Pet;
 
 namespace Lumaroo.Scenes;
 

@@ -1,4 +1,5 @@
 using Lumaroo.Core;
+using Lumaroo.Pet;
 
 namespace Lumaroo.Scenes;
 

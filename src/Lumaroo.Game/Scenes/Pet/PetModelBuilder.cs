@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Core;
+using Lumaroo.Pet;
 
 namespace Lumaroo.Scenes;
 

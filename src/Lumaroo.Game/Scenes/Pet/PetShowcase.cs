@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lumaroo.Core;
-using Lumaroo.Economy;
+using Lumaroo.Pet;
 using Lumaroo.Rooms;
 
 namespace Lumaroo.Scenes;

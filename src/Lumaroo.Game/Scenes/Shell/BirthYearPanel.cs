@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumaroo.Shell;
+using Lumaroo.Menu;
 using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumaroo.Menu;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.InterfaceKit;
 
