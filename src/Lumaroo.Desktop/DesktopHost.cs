@@ -25,7 +25,11 @@ internal static class DesktopHost
         }
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
-        using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        // The composition root: the one real wall clock of a run, which every part reaches through the host.
+#pragma warning disable RS0030
+        var wallClock = new SystemClock();
+#pragma warning restore RS0030
+        using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Clock = wallClock, Seed = options.Seed });
         using var downloads = new HttpDownloader();
         var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
         host.Services.Set<IAnalyticsService>(analytics);

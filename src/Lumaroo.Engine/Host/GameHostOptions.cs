@@ -5,7 +5,8 @@ public sealed class GameHostOptions
     /// <summary>The data folder (save file, preferences, log). Required.</summary>
     public required string DataFolder { get; init; }
     public string AssetsFolder { get; init; } = DataPaths.DefaultAssetsFolder;
-    public IClock Clock { get; init; } = new SystemClock();
+    /// <summary>The wall clock: the desktop's system clock, a test's fake one.</summary>
+    public required IClock Clock { get; init; }
     public int? Seed { get; init; }
     public IRandom? Random { get; init; }
     public bool LogToConsole { get; init; } = true;
