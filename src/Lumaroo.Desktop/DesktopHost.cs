@@ -11,6 +11,7 @@ namespace Lumaroo.Desktop;
 /// </summary>
 internal static class DesktopHost
 {
+    const string ApplicationName = "Lumaroo";
     const int PortraitWindowWidth = 540;
     const int PortraitWindowHeight = 960;
 
@@ -23,9 +24,13 @@ internal static class DesktopHost
             Console.Error.WriteLine(scriptError);
             return 2;
         }
-        string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
-        using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        // The composition root: the one real wall clock of a run, which every part reaches through the host.
+#pragma warning disable RS0030
+        var wallClock = new SystemClock();
+#pragma warning restore RS0030
+        using var host = new GameHost(new GameHostOptions { ApplicationName = ApplicationName, DataFolder = options.DataDir, Clock = wallClock, Seed = options.Seed });
+        string dataFolder = host.DataFolder;
         using var downloads = new HttpDownloader();
         var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
         host.Services.Set<IAnalyticsService>(analytics);
@@ -55,7 +60,7 @@ internal static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(PortraitWindowWidth, PortraitWindowHeight, "Lumaroo");
+        Raylib.InitWindow(PortraitWindowWidth, PortraitWindowHeight, ApplicationName);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The game window could not be opened (is there a display?).");

@@ -19,10 +19,10 @@ public sealed class DesktopGamesService : IGamesService
     bool loaded;
     bool signedIn;
 
-    public DesktopGamesService(string dataFolder, IClock? clock = null)
+    public DesktopGamesService(string dataFolder, IClock clock)
     {
         filePath = Path.Combine(dataFolder, FileName);
-        this.clock = clock ?? new SystemClock();
+        this.clock = clock;
     }
 
     public sealed class AchievementState

@@ -37,16 +37,3 @@ public readonly struct AnimatorStateInfo
 
     public bool IsTag(string tag) => Animator.StringToHash(tag) == tagHash;
 }
-
-/// <summary>A clip a layer is playing and how much it counts in the pose.</summary>
-public readonly record struct AnimatorClipInfo(AnimationClip clip, float weight);
-
-/// <summary>A blend under way between two states of a layer.</summary>
-public readonly record struct AnimatorTransitionInfo(float normalizedTime, float duration, bool anyState);
-
-public enum AnimatorUpdateMode
-{
-    Normal = 0,
-    /// <summary>Runs on real time, also while the game's time scale is 0 (pause dialogs).</summary>
-    UnscaledTime = 2,
-}

@@ -1,8 +1,5 @@
 namespace Lumaroo.Engine;
 
-/// <summary>An event that came due during a frame, called once the frame's pose is written.</summary>
-internal readonly record struct PendingEvent(AnimationEvent Event, AnimationClip Clip);
-
 /// <summary>
 /// Which events a stretch of play crossed. Times are normalised (the whole part counts the passes), so a
 /// long frame still fires every event once for each pass it covered, and never twice for one pass.

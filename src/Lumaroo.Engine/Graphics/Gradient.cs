@@ -1,21 +1,5 @@
 namespace Lumaroo.Engine;
 
-[Serializable]
-public struct GradientColorKey
-{
-    public Color color;
-    public float time;
-    public GradientColorKey(Color color, float time) { this.color = color; this.time = time; }
-}
-
-[Serializable]
-public struct GradientAlphaKey
-{
-    public float alpha;
-    public float time;
-    public GradientAlphaKey(float alpha, float time) { this.alpha = alpha; this.time = time; }
-}
-
 public enum GradientMode { Blend = 0, Fixed = 1 }
 
 /// <summary>Colour over 0..1 from colour keys and alpha keys, blended between neighbouring keys (or stepped, in fixed mode).</summary>

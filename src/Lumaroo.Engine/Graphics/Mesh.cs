@@ -60,12 +60,12 @@ public sealed class Mesh : EngineObject
         }
     }
 
-    // Read-only views for the back end and picking, without copies.
-    internal ReadOnlySpan<Vector3> VertexSpan => verticesValue;
-    internal ReadOnlySpan<Vector3> NormalSpan => normalsValue;
-    internal ReadOnlySpan<Vector2> UvSpan => uvValue;
-    internal ReadOnlySpan<Color> ColorSpan => colorsValue;
-    internal ReadOnlySpan<int> TriangleSpan => trianglesValue;
+    // Read-only views, without copies, for a graphics back end uploading the mesh and for picking.
+    public ReadOnlySpan<Vector3> VertexSpan => verticesValue;
+    public ReadOnlySpan<Vector3> NormalSpan => normalsValue;
+    public ReadOnlySpan<Vector2> UvSpan => uvValue;
+    public ReadOnlySpan<Color> ColorSpan => colorsValue;
+    public ReadOnlySpan<int> TriangleSpan => trianglesValue;
 
     public void SetVertices(List<Vector3> list) => vertices = list.ToArray();
     public void SetTriangles(List<int> list, int submesh = 0) => triangles = list.ToArray();

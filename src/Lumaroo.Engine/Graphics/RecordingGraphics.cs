@@ -2,23 +2,6 @@ using System.Numerics;
 
 namespace Lumaroo.Engine;
 
-public enum DrawKind { Clear, Quads, Triangles, Text, Mesh, FillRect, FillCircle }
-
-/// <summary>One thing a frame drew: what, with which texture or text, by which object, and where on the target.</summary>
-public sealed record DrawCommand(
-    DrawKind Kind,
-    string? Source,
-    EngineObject? SourceObject,
-    Texture? Texture,
-    string? Text,
-    Color Color,
-    Rect Bounds,
-    Rect? Clip,
-    RenderTexture? Target,
-    int Count,
-    Material? Material = null,
-    Mesh? Mesh = null);
-
 /// <summary>
 /// A drawing back end for tests: keeps what the last frame drew, in order, with the bounds of each
 /// draw in target pixels (top left origin, y down), so a test can ask what was drawn and where.

@@ -16,9 +16,3 @@ public enum FramePhase
     /// <summary>After the end-of-frame routines; the frame is complete (screenshots are taken here).</summary>
     EndOfFrame,
 }
-
-/// <summary>An engine part that works at fixed points of every frame.</summary>
-public interface IFrameModule
-{
-    void OnFramePhase(FramePhase phase);
-}

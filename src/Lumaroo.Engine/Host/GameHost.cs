@@ -21,7 +21,9 @@ public sealed class GameHost : IDisposable
         Current = this;
         Clock = options.Clock;
         Random = options.Random ?? new SeededRandom(options.Seed);
-        DataFolder = Path.GetFullPath(options.DataFolder);
+        DataFolder = options.ApplicationName is { } name
+            ? DataPaths.ResolveDataFolder(name, options.DataFolder)
+            : Path.GetFullPath(options.DataFolder ?? throw new ArgumentException("The host needs a data folder, or the application's name to find one.", nameof(options)));
         Locale = options.Locale ?? SystemLocale.Detect();
         Directory.CreateDirectory(DataFolder);
 

@@ -2,10 +2,16 @@ namespace Lumaroo.Engine;
 
 public sealed class GameHostOptions
 {
-    /// <summary>The data folder (save file, preferences, log). Required.</summary>
-    public required string DataFolder { get; init; }
+    /// <summary>
+    /// The application's name ("Lumaroo"). With it the host finds its own data folder
+    /// (<see cref="DataPaths.ResolveDataFolder"/>), taking <see cref="DataFolder"/> as the explicit choice.
+    /// </summary>
+    public string? ApplicationName { get; init; }
+    /// <summary>The data folder (save file, preferences, log). Required when no <see cref="ApplicationName"/> is given.</summary>
+    public string? DataFolder { get; init; }
     public string AssetsFolder { get; init; } = DataPaths.DefaultAssetsFolder;
-    public IClock Clock { get; init; } = new SystemClock();
+    /// <summary>The wall clock: the desktop's system clock, a test's fake one.</summary>
+    public required IClock Clock { get; init; }
     public int? Seed { get; init; }
     public IRandom? Random { get; init; }
     public bool LogToConsole { get; init; } = true;

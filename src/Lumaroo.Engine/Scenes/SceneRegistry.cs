@@ -1,8 +1,5 @@
 namespace Lumaroo.Engine;
 
-/// <summary>One registered scene: its builder and, optionally, the work its loading bar measures.</summary>
-public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build, Func<IEnumerator<float>>? Prepare);
-
 /// <summary>The build's scenes by name, in build order.</summary>
 public sealed class SceneRegistry
 {

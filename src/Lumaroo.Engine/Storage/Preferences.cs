@@ -20,8 +20,8 @@ public static class Preferences
     static string? filePath;
     static bool dirty;
 
-    /// <summary>Reads the store from the data folder, replacing what is in memory.</summary>
-    public static void Load(string dataFolder, IClock? clock = null)
+    /// <summary>Reads the store from the data folder, replacing what is in memory; the clock dates a damaged file kept aside.</summary>
+    public static void Load(string dataFolder, IClock clock)
     {
         values.Clear();
         dirty = false;
@@ -49,7 +49,7 @@ public static class Preferences
         {
             values.Clear();
             string aside;
-            try { aside = AtomicFile.MoveAside(filePath, (clock ?? new SystemClock()).Now); }
+            try { aside = AtomicFile.MoveAside(filePath, clock.Now); }
             catch (IOException io) { aside = $"(could not move it: {io.Message})"; }
             Debug.LogError($"The preference file {filePath} could not be read ({ex.Message}); it was kept as {aside} and the game starts with empty preferences.");
         }

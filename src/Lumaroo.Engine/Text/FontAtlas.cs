@@ -2,9 +2,6 @@ using SkiaSharp;
 
 namespace Lumaroo.Engine;
 
-/// <summary>Where a glyph sits in its atlas and how it is placed on the line, in pixels of the atlas's size.</summary>
-public readonly record struct Glyph(float Advance, float Left, float Top, int Width, int Height, int AtlasX, int AtlasY);
-
 /// <summary>
 /// One font at one pixel size: a white-on-transparent texture of glyphs, packed in rows, that
 /// grows downwards (existing glyphs never move) when a new character does not fit.

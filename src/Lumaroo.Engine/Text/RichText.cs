@@ -3,9 +3,6 @@ using System.Text;
 
 namespace Lumaroo.Engine;
 
-/// <summary>A stretch of text in one style.</summary>
-public readonly record struct TextSpan(string Text, bool Bold, bool Italic, Color? Color, float? Size);
-
 /// <summary>
 /// The rich-text subset labels understand: &lt;b&gt;, &lt;i&gt;, &lt;color=#RRGGBB&gt; (also #RGB,
 /// #RRGGBBAA and a few colour names) and &lt;size=N&gt;, each closed by its end tag. Anything else

@@ -2,33 +2,6 @@ using System.Numerics;
 
 namespace Lumaroo.Engine;
 
-/// <summary>How a text is to be set.</summary>
-public struct TextSettings
-{
-    public float fontSize;
-    public FontStyle fontStyle;
-    public TextAnchor alignment;
-    public HorizontalWrapMode horizontalOverflow;
-    public VerticalWrapMode verticalOverflow;
-    public float lineSpacing;
-    public bool richText;
-    /// <summary>The box to set the text in; width 0 or less means no wrapping, height 0 or less no truncation.</summary>
-    public Vector2 box;
-    public bool bestFit;
-    public int bestFitMin, bestFitMax;
-    public Color color;
-}
-
-/// <summary>One glyph set on the page: where it goes (pixels from the box's top left, y down), where it is in its atlas, and its colour.</summary>
-public struct PlacedGlyph
-{
-    public Rect dest;
-    public Rect source;
-    public FontAtlas atlas;
-    public Color color;
-    public bool italic;
-}
-
 /// <summary>
 /// Sets text in a box: splits it into styled spans (rich text), breaks lines at spaces (or inside
 /// a word that is wider than the box), aligns each line and the block, drops whole lines that do

@@ -4,7 +4,10 @@ public sealed class SeededRandom : IRandom
 {
     readonly Random random;
 
+    // The game's one source of chance: without --seed it is meant to be unpredictable.
+#pragma warning disable RS0030
     public SeededRandom(int? seed = null) => random = seed is int s ? new Random(s) : new Random();
+#pragma warning restore RS0030
 
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 

@@ -43,15 +43,3 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
     }
 }
-
-/// <summary>Children side by side, left to right.</summary>
-public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    internal override void Arrange() => ArrangeAlong(true);
-}
-
-/// <summary>Children one under another, top to bottom.</summary>
-public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    internal override void Arrange() => ArrangeAlong(false);
-}

@@ -2,22 +2,6 @@ using System.Numerics;
 
 namespace Lumaroo.Engine;
 
-/// <summary>Space kept free inside a layout group's edges.</summary>
-[Serializable]
-public sealed class RectOffset
-{
-    public int left, right, top, bottom;
-
-    public RectOffset() { }
-    public RectOffset(int left, int right, int top, int bottom)
-    {
-        this.left = left; this.right = right; this.top = top; this.bottom = bottom;
-    }
-
-    public int horizontal => left + right;
-    public int vertical => top + bottom;
-}
-
 /// <summary>Arranges the active children of its object each layout pass (children marked to ignore layout are left alone).</summary>
 public abstract class LayoutGroup : UIBehaviour
 {
@@ -57,14 +41,4 @@ public abstract class LayoutGroup : UIBehaviour
 
     protected static float PreferredWidth(RectTransform c) => c.gameObject.GetComponent<LayoutElement>() is { preferredWidth: > 0 } e ? e.preferredWidth : c.rect.width;
     protected static float PreferredHeight(RectTransform c) => c.gameObject.GetComponent<LayoutElement>() is { preferredHeight: > 0 } e ? e.preferredHeight : c.rect.height;
-}
-
-/// <summary>Sizes a child of a layout group, or keeps it out of the layout.</summary>
-public sealed class LayoutElement : UIBehaviour
-{
-    public bool ignoreLayout;
-    public float preferredWidth = -1f;
-    public float preferredHeight = -1f;
-    public float flexibleWidth = -1f;
-    public float flexibleHeight = -1f;
 }

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Lumaroo.Engine;
 
-public class BaseEventData
-{
-    public bool used { get; private set; }
-    public void Use() => used = true;
-    internal void Reset() => used = false;
-    public GameObject? selectedObject => EventSystem.current?.currentSelectedGameObject;
-}
-
 /// <summary>Everything about the pointer that a handler is told: where it is, where it went down, what it pressed and drags.</summary>
 public sealed class PointerEventData : BaseEventData
 {
@@ -34,21 +26,4 @@ public sealed class PointerEventData : BaseEventData
     public Vector2 scrollDelta;
 
     public bool IsPointerMoving() => delta.LengthSquared() > 0f;
-}
-
-/// <summary>One element under the pointer.</summary>
-public struct RaycastResult
-{
-    public GameObject? gameObject;
-    public GraphicRaycaster? module;
-    public float distance;
-    public int depth;
-    public int sortingLayer;
-    public int sortingOrder;
-    public Vector3 worldPosition;
-    public Vector2 screenPosition;
-    /// <summary>Orders canvases of equal sorting: the one made later draws, and is hit, on top.</summary>
-    internal int canvasId;
-
-    public readonly bool isValid => gameObject is not null;
 }

@@ -40,7 +40,7 @@ public sealed class AdMobAppOpenAdManager
                 }
                 ad = loaded;
                 Debug.Log("App open ad loaded");
-                loadTime = (host?.Clock.UtcNow ?? DateTime.UtcNow);
+                loadTime = (host?.Clock ?? GameClock.Current).UtcNow;
             }));
     }
 

@@ -251,7 +251,7 @@ public sealed class AdMobRemoteConfig : Behaviour
         return Read<AdParametersEnabled>(KeyOf(adType)).isEnabled;
     }
 
-    static DateTime Now => GameHost.Current?.Clock.Now ?? DateTime.Now;
+    static DateTime Now => GameClock.Now;
 
     static int InterstitialsToday => PlayerDataManager.Instance is { } m && m != null ? m.TimesInterstitialWasWatchedPerDay : 0;
 

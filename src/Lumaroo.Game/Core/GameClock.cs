@@ -6,7 +6,10 @@ namespace Lumaroo.Core;
 /// </summary>
 internal static class GameClock
 {
+    // The game's own clock code: outside a host (a benchmark, a tool) there is no other clock to ask.
+#pragma warning disable RS0030
     static readonly IClock fallback = new SystemClock();
+#pragma warning restore RS0030
 
     public static IClock Current => GameHost.Current?.Clock ?? fallback;
 

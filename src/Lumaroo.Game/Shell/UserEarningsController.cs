@@ -103,7 +103,7 @@ public sealed class UserEarningsController : Behaviour
 
     CancellationTokenSource? download;
 
-    static IClock Clock => GameHost.Current?.Clock ?? new SystemClock();
+    static IClock Clock => GameClock.Current;
 
     protected override void Awake()
     {

@@ -21,7 +21,8 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
     public SimulatedAdNetwork(AdNetworkSettings? settings = null, int? seed = null)
     {
         Settings = (settings ?? AdNetworkSettings.Load()).Checked();
-        chance = seed is int s ? new Random(s) : new Random();
+        // Without a seed of its own the network draws one from the game's chance: as unpredictable as the game's.
+        chance = new Random(seed ?? GameRandom.Range(int.MinValue, int.MaxValue));
         TestValue = new AdValue(Settings.paidCurrencyCode, Settings.paidValueMicros);
         TestReward = new AdReward(Settings.rewardType, Settings.rewardAmount);
         announcer = new Thread(Announce) { IsBackground = true, Name = "ad network" };

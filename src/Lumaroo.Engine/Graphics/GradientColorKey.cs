@@ -1,0 +1,9 @@
+namespace Lumaroo.Engine;
+
+[Serializable]
+public struct GradientColorKey
+{
+    public Color color;
+    public float time;
+    public GradientColorKey(Color color, float time) { this.color = color; this.time = time; }
+}

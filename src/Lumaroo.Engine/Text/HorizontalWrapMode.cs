@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public enum HorizontalWrapMode { Wrap = 0, Overflow = 1 }

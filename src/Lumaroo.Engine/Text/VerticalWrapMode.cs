@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public enum VerticalWrapMode { Truncate = 0, Overflow = 1 }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(PointerEventData eventData); }

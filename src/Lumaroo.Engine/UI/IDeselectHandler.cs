@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IDeselectHandler : IEventSystemHandler { void OnDeselect(BaseEventData eventData); }

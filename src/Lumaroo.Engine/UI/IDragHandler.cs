@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IDragHandler : IEventSystemHandler { void OnDrag(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IEndDragHandler : IEventSystemHandler { void OnEndDrag(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IInitializePotentialDragHandler : IEventSystemHandler { void OnInitializePotentialDrag(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IPointerClickHandler : IEventSystemHandler { void OnPointerClick(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IPointerDownHandler : IEventSystemHandler { void OnPointerDown(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IPointerEnterHandler : IEventSystemHandler { void OnPointerEnter(PointerEventData eventData); }

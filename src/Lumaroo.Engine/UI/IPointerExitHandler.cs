@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IPointerUpHandler : IEventSystemHandler { void OnPointerUp(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface IScrollHandler : IEventSystemHandler { void OnScroll(PointerEventData eventData); }

@@ -1,0 +1,3 @@
+namespace Lumaroo.Engine;
+
+public interface ISelectHandler : IEventSystemHandler { void OnSelect(BaseEventData eventData); }

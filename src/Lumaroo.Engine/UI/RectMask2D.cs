@@ -1,0 +1,6 @@
+namespace Lumaroo.Engine;
+
+/// <summary>A rectangular mask that needs no image of its own.</summary>
+public sealed class RectMask2D : UIBehaviour
+{
+}
