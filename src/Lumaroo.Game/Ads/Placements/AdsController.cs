@@ -187,34 +187,41 @@ public class AdsController : Behaviour
 
     // ---- what it follows while enabled ----
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        if (AdMobRewardVideoList.instance is { } list)
-        {
-            foreach (var video in list.rewardVideos)
-            {
-                if (video == null) continue;
-                video.onAdRewarded += VideoComplete;
-                video.onAdClosed += VideoClosed;
-                video.onAdFailedToShow += VideoClosed;
-                subscribedVideos.Add(video);
-            }
-        }
-        else Debug.LogWarning("There is no rewarded-video list; the home scene's videos report to no one.");
-        AdMobBanner.onBannerLoaded += BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad;
-        PlayerDataManager.NoAdshangeCullback += NoAdsChanged;
-        PlayerDataManager.PetLevelupCullback += PetLevelUp;
-        LightController.OnLightChengeEvent += LightChanged;
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback += PanelActive;
-        RoomSwitcher.OnRouletteActiveCullback += PanelActive;
-        RoomSwitcher.OnIAPActiveCullback += PanelActive;
-        RoomSwitcher.OnHappyBirthdayActiveCullback += PanelActive;
-        MiniGamesController.onMovingToBedroomCallback += MovingToBedroom;
+        Listen(FollowVideos, LeaveVideos);
+        Listen(() => AdMobBanner.onBannerLoaded += BannerLoaded, () => AdMobBanner.onBannerLoaded -= BannerLoaded);
+        Listen(() => AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad, () => AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad);
+        Listen(() => PlayerDataManager.NoAdshangeCullback += NoAdsChanged, () => PlayerDataManager.NoAdshangeCullback -= NoAdsChanged);
+        Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelUp, () => PlayerDataManager.PetLevelupCullback -= PetLevelUp);
+        Listen(() => LightController.OnLightChengeEvent += LightChanged, () => LightController.OnLightChengeEvent -= LightChanged);
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => RoomSwitcher.OnMapActiveCullback += PanelActive, () => RoomSwitcher.OnMapActiveCullback -= PanelActive);
+        Listen(() => RoomSwitcher.OnRouletteActiveCullback += PanelActive, () => RoomSwitcher.OnRouletteActiveCullback -= PanelActive);
+        Listen(() => RoomSwitcher.OnIAPActiveCullback += PanelActive, () => RoomSwitcher.OnIAPActiveCullback -= PanelActive);
+        Listen(() => RoomSwitcher.OnHappyBirthdayActiveCullback += PanelActive, () => RoomSwitcher.OnHappyBirthdayActiveCullback -= PanelActive);
+        Listen(() => MiniGamesController.onMovingToBedroomCallback += MovingToBedroom, () => MiniGamesController.onMovingToBedroomCallback -= MovingToBedroom);
     }
 
-    protected override void OnDisable()
+    // The list is read at each enable; the videos followed then are the ones let go.
+    void FollowVideos()
+    {
+        if (AdMobRewardVideoList.instance is not { } list)
+        {
+            Debug.LogWarning("There is no rewarded-video list; the home scene's videos report to no one.");
+            return;
+        }
+        foreach (var video in list.rewardVideos)
+        {
+            if (video == null) continue;
+            video.onAdRewarded += VideoComplete;
+            video.onAdClosed += VideoClosed;
+            video.onAdFailedToShow += VideoClosed;
+            subscribedVideos.Add(video);
+        }
+    }
+
+    void LeaveVideos()
     {
         foreach (var video in subscribedVideos)
         {
@@ -223,17 +230,11 @@ public class AdsController : Behaviour
             video.onAdFailedToShow -= VideoClosed;
         }
         subscribedVideos.Clear();
-        AdMobBanner.onBannerLoaded -= BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad;
-        PlayerDataManager.NoAdshangeCullback -= NoAdsChanged;
-        PlayerDataManager.PetLevelupCullback -= PetLevelUp;
-        LightController.OnLightChengeEvent -= LightChanged;
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback -= PanelActive;
-        RoomSwitcher.OnRouletteActiveCullback -= PanelActive;
-        RoomSwitcher.OnIAPActiveCullback -= PanelActive;
-        RoomSwitcher.OnHappyBirthdayActiveCullback -= PanelActive;
-        MiniGamesController.onMovingToBedroomCallback -= MovingToBedroom;
+    }
+
+    // The close of a shown interstitial is awaited only while one is on screen.
+    protected override void OnDisable()
+    {
         if (closeSubscribed)
         {
             AdMobInterstitial.onAdClosed -= OnCloseInterstitial;

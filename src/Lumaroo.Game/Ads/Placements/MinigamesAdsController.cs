@@ -42,6 +42,9 @@ public class MinigamesAdsController : Behaviour
 
     protected override void Awake()
     {
+        Listen(FollowVideo, LeaveVideo);
+        Listen(() => AdMobBanner.onBannerLoaded += BannerLoaded, () => AdMobBanner.onBannerLoaded -= BannerLoaded);
+        Listen(() => AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad, () => AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad);
         isAdsDataLoaded = AdMobWrapperClass.isDataLoaded;
         isNoAds = PlayerDataManager.Instance is { } data && data && data.IsNoAds;
         if (isAdsDataLoaded) StartCoroutine(SetUpLater());
@@ -59,30 +62,27 @@ public class MinigamesAdsController : Behaviour
         if (interstitial != null) interstitial.InterstitialInitialisation();
     }
 
-    protected override void OnEnable()
+    void FollowVideo()
     {
-        if (AdMobRewardVideoList.instance?.minigameRewardVideo is { } video && video)
-        {
-            video.onAdRewarded += VideoComplete;
-            video.onAdClosed += VideoClose;
-            video.onAdFailedToShow += VideoClose;
-            subscribedVideo = video;
-        }
-        AdMobBanner.onBannerLoaded += BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad;
+        if (AdMobRewardVideoList.instance?.minigameRewardVideo is not { } video || !video) return;
+        video.onAdRewarded += VideoComplete;
+        video.onAdClosed += VideoClose;
+        video.onAdFailedToShow += VideoClose;
+        subscribedVideo = video;
     }
 
+    void LeaveVideo()
+    {
+        if (subscribedVideo is not { } video) return;
+        video.onAdRewarded -= VideoComplete;
+        video.onAdClosed -= VideoClose;
+        video.onAdFailedToShow -= VideoClose;
+        subscribedVideo = null;
+    }
+
+    // The close of the exit interstitial is awaited only while it is on screen.
     protected override void OnDisable()
     {
-        if (subscribedVideo is { } video)
-        {
-            video.onAdRewarded -= VideoComplete;
-            video.onAdClosed -= VideoClose;
-            video.onAdFailedToShow -= VideoClose;
-            subscribedVideo = null;
-        }
-        AdMobBanner.onBannerLoaded -= BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad;
         if (closeSubscribed)
         {
             AdMobInterstitial.onAdClosed -= OnInterstitialClosed;
