@@ -14,21 +14,17 @@ namespace Lumaroo.Ads.Placements;
 /// the entry through which every home screen shows a rewarded video and is told how it went.
 /// <see cref="Init"/> is the first step of the home scene's start-up.
 /// </summary>
-public class AdsController : Behaviour
+public class AdsController : BannerPlacement
 {
     public AdMobRewardVideo? rewardVideo;
-    public AdMobBanner? banner;
     public AdMobInterstitial? interstitialOnLevelUp;
     public AdMobInterstitial? interstitialOnLightOff;
     public AdMobInterstitial? interstitialOnMovingToBedroom;
     public AdMobInterstitial? interstitialOnLeavingRoom;
     public RoomType[] roomsToShowOnLeftIntestitial = Array.Empty<RoomType>();
-    public UIShiftingComponent? uIShiftingComponent;
 
     AdMobInterstitial? interstitial;
     bool isNoAds;
-    bool isBannerLoaded;
-    bool isBannerEnable = true;
     int interstitialId;
     bool closeSubscribed;
     readonly List<AdMobRewardVideo> subscribedVideos = new();
@@ -47,9 +43,11 @@ public class AdsController : Behaviour
     }
 
     public bool IsNoAds => isNoAds;
-    public bool IsBannerEnable => isBannerEnable;
-    public bool IsBannerLoaded => isBannerLoaded;
     public int InterstitialId => interstitialId;
+
+    public AdsController() : base(wantedAtStart: true) { }
+
+    protected override bool AdsAllowed => isAdsDataLoaded && !isNoAds;
 
     /// <summary>The first step of the home scene's start-up: takes over the ad data's and the player's state and sets the adverts up.</summary>
     public void Init()
@@ -81,8 +79,6 @@ public class AdsController : Behaviour
         AdMobRewardVideo.ShowRewardVideo(id);
         Analytics.LogEvent("rewarded_all_start");
     }
-
-    public bool IsBanerAwailable() => isAdsDataLoaded && !isNoAds && isBannerLoaded;
 
     // ---- interstitials ----
 
@@ -131,42 +127,15 @@ public class AdsController : Behaviour
 
     // ---- banner ----
 
-    bool BannerIsAdaptive => banner != null && banner.GetBannerSize() == BannerSize.AdaptiveBanner;
-
-    bool BannerOnTop => banner != null && banner.GetAdPosition() == AdPosition.Top;
-
     public void ActivateBanner(bool active)
     {
-        if (active && !CanShowBannner())
-        {
-            banner?.HideBanner();
-            return;
-        }
+        if (RefusedRemotely(active)) return;
         string state = active ? "True" : "False";
         Debug.Log("ActivateBanner " + state);
         isBannerEnable = active;
         Debug.Log("ActivateBanner " + state);
-        if (!active)
-        {
-            banner?.HideBanner();
-            if (BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
-            return;
-        }
-        if (!IsBanerAwailable()) return;
-        banner?.ShowBanner();
-        if (BannerIsAdaptive) uIShiftingComponent?.ShiftItemsHeight(banner?.GetHeightInPixels() ?? 0f, BannerOnTop);
-    }
-
-    void BannerLoaded()
-    {
-        isBannerLoaded = true;
-        if (isBannerEnable && BannerIsAdaptive) uIShiftingComponent?.ShiftItemsHeight(banner?.GetHeightInPixels() ?? 0f, BannerOnTop);
-    }
-
-    void BannerFailedToLoad()
-    {
-        isBannerLoaded = false;
-        if (isBannerEnable && BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
+        if (active) ShowWhenAvailable();
+        else HideAndGiveRoomBack();
     }
 
     // ---- rewarded videos ----
@@ -190,8 +159,7 @@ public class AdsController : Behaviour
     protected override void Awake()
     {
         Listen(FollowVideos, LeaveVideos);
-        Listen(() => AdMobBanner.onBannerLoaded += BannerLoaded, () => AdMobBanner.onBannerLoaded -= BannerLoaded);
-        Listen(() => AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad, () => AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad);
+        base.Awake();
         Listen(() => PlayerDataManager.NoAdshangeCullback += NoAdsChanged, () => PlayerDataManager.NoAdshangeCullback -= NoAdsChanged);
         Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelUp, () => PlayerDataManager.PetLevelupCullback -= PetLevelUp);
         Listen(() => LightController.OnLightChengeEvent += LightChanged, () => LightController.OnLightChengeEvent -= LightChanged);
