@@ -136,6 +136,21 @@ public class AppOpenAndMinigameTests
     }
 
     [Fact]
+    public void AMinigameBannerHiddenAndWantedAgainWhileLoadingShowsWhenItArrives()
+    {
+        using var ads = new AdsGame(network: n => n.HoldLoads = true);
+        var game = new Minigame(ads, delay: 0f);
+        ads.Game.Frames(2);
+        var view = (BannerAdvert)game.Banner.bannerView!;
+        game.Controller.ActivateBanner(false);
+        game.Controller.ActivateBanner(true);
+        ads.Network.CompleteLoad(view);
+        ads.Game.Frames(2);
+        Assert.True(view.OnScreen);
+        Assert.Equal(-view.GetHeightInPixels(), game.Item.anchoredPosition.Y);
+    }
+
+    [Fact]
     public void WithBannersOffRemotelyTheMinigameBannerIsHiddenAndItsWishKept()
     {
         using var ads = new AdsGame(new() { ["ads_show_AllPositions"] = "{\"isEnabled\":false}" });

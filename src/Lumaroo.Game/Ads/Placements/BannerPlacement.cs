@@ -67,7 +67,12 @@ public abstract class BannerPlacement : Behaviour
     void BannerLoaded()
     {
         isBannerLoaded = true;
-        if (isBannerEnable) MakeRoom();
+        if (!isBannerEnable) return;
+        // Wanted while it was still loading (a panel was closed meanwhile, which could not show it then): it shows now.
+        if (AdsAllowed && CanShowBannner()) banner?.ShowBanner();
+        // The interface makes room only for a banner that is really on the screen.
+        if (banner != null && banner.IsShown) MakeRoom();
+        else if (BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
     }
 
     void BannerFailedToLoad()
