@@ -53,7 +53,11 @@ public class MinigamesAdsController : BannerPlacement
         if (banner != null)
         {
             banner.BannerInitialisation();
-            ActivateBanner(CanShowBannner());
+            bool allowed = CanShowBannner();
+            ActivateBanner(allowed);
+            // Not wanted yet, the banner is left as it is by ActivateBanner(false), and a new one shows
+            // itself once loaded: switched off remotely, it is hidden here so it is never seen.
+            if (!allowed) banner.HideBanner();
         }
         if (interstitial != null) interstitial.InterstitialInitialisation();
     }
