@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     internal int slotFixed = -1, slotUpdate = -1, slotLate = -1;
     internal List<Coroutine>? routines;
     internal HookTable hooks = null!;
+    List<(Action subscribe, Action unsubscribe)>? listens;
+    bool listening;
 
     /// <summary>Whether the behaviour runs. Switching it calls OnEnable or OnDisable when its object is active.</summary>
     public bool enabled
@@ -49,6 +51,45 @@ public abstract class Behaviour : Component
     protected internal virtual void OnApplicationPause(bool pauseStatus) { }
     protected internal virtual void OnApplicationFocus(bool hasFocus) { }
     protected internal virtual void OnApplicationQuit() { }
+
+    // ---- following values ----
+
+    /// <summary>
+    /// Follows something while the behaviour is enabled: <paramref name="subscribe"/> runs on every
+    /// enable, just before OnEnable, and <paramref name="unsubscribe"/> on every disable (destroying
+    /// included), just after OnDisable, so the two halves of a pair can never drift apart. Call it
+    /// once, from Awake; called while the behaviour is already enabled, it subscribes at once.
+    /// </summary>
+    protected void Listen(Action subscribe, Action unsubscribe)
+    {
+        ArgumentNullException.ThrowIfNull(subscribe);
+        ArgumentNullException.ThrowIfNull(unsubscribe);
+        (listens ??= new()).Add((subscribe, unsubscribe));
+        if (listening) Run(subscribe);
+    }
+
+    internal void Subscribe()
+    {
+        if (listening) return;
+        listening = true;
+        if (listens is null) return;
+        // A subscribe hook may call Listen itself; those new ones have already run.
+        for (int i = 0, n = listens.Count; i < n && listening; i++) Run(listens[i].subscribe);
+    }
+
+    internal void Unsubscribe()
+    {
+        if (!listening) return;
+        listening = false;
+        if (listens is null) return;
+        for (int i = listens.Count - 1; i >= 0; i--) Run(listens[i].unsubscribe);
+    }
+
+    void Run(Action hook)
+    {
+        try { hook(); }
+        catch (Exception ex) { Debug.LogException(ex, this); }
+    }
 
     // ---- routines ----
 
@@ -113,5 +154,8 @@ public abstract class Behaviour : Component
         awoken = enableCalled = started = startQueued = false;
         slotFixed = slotUpdate = slotLate = -1;
         routines = null;
+        // The original's subscriptions point at the original; the copy makes its own in Awake.
+        listens = null;
+        listening = false;
     }
 }

@@ -73,6 +73,7 @@ internal sealed class World
     void Enable(Behaviour b)
     {
         b.enableCalled = true;
+        b.Subscribe();
         try { b.OnEnable(); }
         catch (Exception ex) { Debug.LogException(ex, b); }
         if (!b.enableCalled || b.destroyed) return;
@@ -90,6 +91,7 @@ internal sealed class World
         RemoveFromLists(b);
         try { b.OnDisable(); }
         catch (Exception ex) { Debug.LogException(ex, b); }
+        b.Unsubscribe();
     }
 
     void AddToLists(Behaviour b)

@@ -71,6 +71,9 @@ public class AdMobBanner : Behaviour
 
     public void HideBanner() => bannerView?.Hide();
 
+    /// <summary>A view exists and is not hidden: once loaded, it is on the screen.</summary>
+    public bool IsShown => bannerView is { IsVisible: true };
+
     public float GetHeightInPixels() => bannerView?.GetHeightInPixels() ?? 0f;
 
     public BannerSize GetBannerSize() => size;

@@ -25,6 +25,7 @@ public class AdMobRewardVideoList : Behaviour
 
     protected override void Awake()
     {
+        Listen(() => SceneManager.sceneLoaded += OnSceneLoaded, () => SceneManager.sceneLoaded -= OnSceneLoaded);
         if (instance != null && !ReferenceEquals(instance, this))
         {
             Destroy(gameObject);
@@ -38,10 +39,6 @@ public class AdMobRewardVideoList : Behaviour
     {
         if (ReferenceEquals(AdsRun.Current.rewardVideoList, this)) instance = null;
     }
-
-    protected override void OnEnable() => SceneManager.sceneLoaded += OnSceneLoaded;
-
-    protected override void OnDisable() => SceneManager.sceneLoaded -= OnSceneLoaded;
 
     void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {

@@ -17,16 +17,10 @@ public class PlayerMoneyUI : Behaviour
         GoldUpdate(data.PlayerGold);
     }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        PlayerDataManager.PlayerGoldChangeCullback += GoldUpdate;
-        PlayerDataManager.PlayerCristalsChangeCullback += CrisstalUpdate;
-    }
-
-    protected override void OnDisable()
-    {
-        PlayerDataManager.PlayerGoldChangeCullback -= GoldUpdate;
-        PlayerDataManager.PlayerCristalsChangeCullback -= CrisstalUpdate;
+        Listen(() => PlayerDataManager.PlayerGoldChangeCullback += GoldUpdate, () => PlayerDataManager.PlayerGoldChangeCullback -= GoldUpdate);
+        Listen(() => PlayerDataManager.PlayerCristalsChangeCullback += CrisstalUpdate, () => PlayerDataManager.PlayerCristalsChangeCullback -= CrisstalUpdate);
     }
 
     public void GoldUpdate(int count)

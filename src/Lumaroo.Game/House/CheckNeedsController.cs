@@ -39,28 +39,16 @@ public class CheckNeedsController : Behaviour
 
     protected override void Start() => playerData = PlayerDataManager.Instance;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        PlayerDataManager.ShowerChangeCullback += ShowerChange;
-        PlayerDataManager.AddSicknessChangeCallback += AddSicknessChange;
-        PlayerDataManager.ToiletChangeCullback += ToiletChange;
-        PlayerDataManager.HungryChangeCullback += HungryChange;
-        PlayerDataManager.SleepChangeCullback += SleepChange;
-        PlayerDataManager.IntertainmentChangeCullback += IntertainmentChange;
-        LightController.OnLightChengeEvent += LightChange;
-    }
-
-    protected override void OnDisable()
-    {
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        PlayerDataManager.ShowerChangeCullback -= ShowerChange;
-        PlayerDataManager.AddSicknessChangeCallback -= AddSicknessChange;
-        PlayerDataManager.ToiletChangeCullback -= ToiletChange;
-        PlayerDataManager.HungryChangeCullback -= HungryChange;
-        PlayerDataManager.SleepChangeCullback -= SleepChange;
-        PlayerDataManager.IntertainmentChangeCullback -= IntertainmentChange;
-        LightController.OnLightChengeEvent -= LightChange;
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => PlayerDataManager.ShowerChangeCullback += ShowerChange, () => PlayerDataManager.ShowerChangeCullback -= ShowerChange);
+        Listen(() => PlayerDataManager.AddSicknessChangeCallback += AddSicknessChange, () => PlayerDataManager.AddSicknessChangeCallback -= AddSicknessChange);
+        Listen(() => PlayerDataManager.ToiletChangeCullback += ToiletChange, () => PlayerDataManager.ToiletChangeCullback -= ToiletChange);
+        Listen(() => PlayerDataManager.HungryChangeCullback += HungryChange, () => PlayerDataManager.HungryChangeCullback -= HungryChange);
+        Listen(() => PlayerDataManager.SleepChangeCullback += SleepChange, () => PlayerDataManager.SleepChangeCullback -= SleepChange);
+        Listen(() => PlayerDataManager.IntertainmentChangeCullback += IntertainmentChange, () => PlayerDataManager.IntertainmentChangeCullback -= IntertainmentChange);
+        Listen(() => LightController.OnLightChengeEvent += LightChange, () => LightController.OnLightChengeEvent -= LightChange);
     }
 
     /// <summary>Called by the house's start-up, once the pet stands in its room.</summary>

@@ -47,16 +47,10 @@ public class SleepTimerWindowController : Behaviour, IVideoStarter
 
     PlayerDataManager? Player => playerParam != null ? playerParam : playerParam = PlayerDataManager.Instance;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        LightController.OnLightChengeEvent += LightIsChange;
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-    }
-
-    protected override void OnDisable()
-    {
-        LightController.OnLightChengeEvent -= LightIsChange;
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
+        Listen(() => LightController.OnLightChengeEvent += LightIsChange, () => LightController.OnLightChengeEvent -= LightIsChange);
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
     }
 
     protected override void Start()

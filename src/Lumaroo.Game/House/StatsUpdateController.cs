@@ -50,9 +50,7 @@ public class StatsUpdateController : Behaviour
         pauseStartDate = GameClock.Now;
     }
 
-    protected override void OnEnable() => LightController.OnLightChengeEvent += LightIsChange;
-
-    protected override void OnDisable() => LightController.OnLightChengeEvent -= LightIsChange;
+    protected override void Awake() => Listen(() => LightController.OnLightChengeEvent += LightIsChange, () => LightController.OnLightChengeEvent -= LightIsChange);
 
     public void LightIsChange(bool active)
     {

@@ -46,6 +46,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
 
     protected override void Awake()
     {
+        FollowTheHouse();
         happySmilePercent = Mathf.Clamp01(happySmilePercent);
         redMaskPercentPercent = Mathf.Clamp01(redMaskPercentPercent);
         buttonPercentIncreaceSpeed = Mathf.Clamp(buttonPercentIncreaceSpeed, 0.1f, 1000f);
@@ -99,54 +100,37 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
 
     // ---- subscriptions ----
 
-    protected override void OnEnable()
+    void FollowTheHouse()
     {
-        DailyQuestController.DailyQuestUpdateCullback += EnableProgressmapNotification;
-        PlayerDataManager.PetLevelupCullback += PetLevelup;
-        PlayerDataManager.PetExperienceChangeCullback += ExperienceChange;
-        PlayerDataManager.HungryChangeCullback += HungryChange;
-        PlayerDataManager.IntertainmentChangeCullback += EntertainmentChange;
-        PlayerDataManager.MusicEntertainmentChangeCallback += EntertainmentChange;
-        PlayerDataManager.ToiletChangeCullback += ToiletChange;
-        PlayerDataManager.SleepChangeCullback += SleepChange;
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback += ActiveMap;
-        RoomSwitcher.OnRouletteActiveCullback += ActiveRoulette;
-        RoomSwitcher.OnShopActiveCullback += ActiveShop;
-        RoomSwitcher.OnMiniGamesActiveCullback += ActiveMiniGames;
-        RoomSwitcher.OnIAPActiveCullback += ActiveIAP;
-        RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings;
-        if (talkBackManager != null)
+        Listen(() => DailyQuestController.DailyQuestUpdateCullback += EnableProgressmapNotification, () => DailyQuestController.DailyQuestUpdateCullback -= EnableProgressmapNotification);
+        Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelup, () => PlayerDataManager.PetLevelupCullback -= PetLevelup);
+        Listen(() => PlayerDataManager.PetExperienceChangeCullback += ExperienceChange, () => PlayerDataManager.PetExperienceChangeCullback -= ExperienceChange);
+        Listen(() => PlayerDataManager.HungryChangeCullback += HungryChange, () => PlayerDataManager.HungryChangeCullback -= HungryChange);
+        Listen(() => PlayerDataManager.IntertainmentChangeCullback += EntertainmentChange, () => PlayerDataManager.IntertainmentChangeCullback -= EntertainmentChange);
+        Listen(() => PlayerDataManager.MusicEntertainmentChangeCallback += EntertainmentChange, () => PlayerDataManager.MusicEntertainmentChangeCallback -= EntertainmentChange);
+        Listen(() => PlayerDataManager.ToiletChangeCullback += ToiletChange, () => PlayerDataManager.ToiletChangeCullback -= ToiletChange);
+        Listen(() => PlayerDataManager.SleepChangeCullback += SleepChange, () => PlayerDataManager.SleepChangeCullback -= SleepChange);
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => RoomSwitcher.OnMapActiveCullback += ActiveMap, () => RoomSwitcher.OnMapActiveCullback -= ActiveMap);
+        Listen(() => RoomSwitcher.OnRouletteActiveCullback += ActiveRoulette, () => RoomSwitcher.OnRouletteActiveCullback -= ActiveRoulette);
+        Listen(() => RoomSwitcher.OnShopActiveCullback += ActiveShop, () => RoomSwitcher.OnShopActiveCullback -= ActiveShop);
+        Listen(() => RoomSwitcher.OnMiniGamesActiveCullback += ActiveMiniGames, () => RoomSwitcher.OnMiniGamesActiveCullback -= ActiveMiniGames);
+        Listen(() => RoomSwitcher.OnIAPActiveCullback += ActiveIAP, () => RoomSwitcher.OnIAPActiveCullback -= ActiveIAP);
+        Listen(() => RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings, () => RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings);
+        // The talk-back set at enable time is the one let go at disable, even if the field changes between.
+        Listen(() =>
         {
+            if (talkBackManager == null) return;
             subscribedTalkBack = talkBackManager;
             talkBackManager.OnPermissionGranded += OnPermissionGranded;
             talkBackManager.OnPermissionDenied += OnPermissionDenied;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        DailyQuestController.DailyQuestUpdateCullback -= EnableProgressmapNotification;
-        PlayerDataManager.PetLevelupCullback -= PetLevelup;
-        PlayerDataManager.PetExperienceChangeCullback -= ExperienceChange;
-        PlayerDataManager.HungryChangeCullback -= HungryChange;
-        PlayerDataManager.IntertainmentChangeCullback -= EntertainmentChange;
-        PlayerDataManager.MusicEntertainmentChangeCallback -= EntertainmentChange;
-        PlayerDataManager.ToiletChangeCullback -= ToiletChange;
-        PlayerDataManager.SleepChangeCullback -= SleepChange;
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback -= ActiveMap;
-        RoomSwitcher.OnRouletteActiveCullback -= ActiveRoulette;
-        RoomSwitcher.OnShopActiveCullback -= ActiveShop;
-        RoomSwitcher.OnMiniGamesActiveCullback -= ActiveMiniGames;
-        RoomSwitcher.OnIAPActiveCullback -= ActiveIAP;
-        RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings;
-        if (subscribedTalkBack != null)
+        }, () =>
         {
+            if (subscribedTalkBack == null) return;
             subscribedTalkBack.OnPermissionGranded -= OnPermissionGranded;
             subscribedTalkBack.OnPermissionDenied -= OnPermissionDenied;
             subscribedTalkBack = null;
-        }
+        });
     }
 
     // ---- handlers ----

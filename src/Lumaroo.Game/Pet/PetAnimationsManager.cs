@@ -73,6 +73,28 @@ public class PetAnimationsManager : Behaviour
 
     protected override void Awake()
     {
+        Listen(() =>
+        {
+            if (talkBackManager is null) return;
+            talkBackManager.OnRecordingStarted += StartListening;
+            talkBackManager.OnRecordingComplete += StopListening;
+        }, () =>
+        {
+            if (talkBackManager is null) return;
+            talkBackManager.OnRecordingStarted -= StartListening;
+            talkBackManager.OnRecordingComplete -= StopListening;
+        });
+        Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelup, () => PlayerDataManager.PetLevelupCullback -= PetLevelup);
+        Listen(() => PlayerDataManager.AddSicknessChangeCallback += OnAddSickness, () => PlayerDataManager.AddSicknessChangeCallback -= OnAddSickness);
+        Listen(() => LightController.OnLightChengeEvent += LightIsChange, () => LightController.OnLightChengeEvent -= LightIsChange);
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => RoomSwitcher.OnMapActiveCullback += ActiveMap, () => RoomSwitcher.OnMapActiveCullback -= ActiveMap);
+        Listen(() => RoomSwitcher.OnRouletteActiveCullback += ActiveRoulette, () => RoomSwitcher.OnRouletteActiveCullback -= ActiveRoulette);
+        Listen(() => RoomSwitcher.OnShopActiveCullback += ActiveShop, () => RoomSwitcher.OnShopActiveCullback -= ActiveShop);
+        Listen(() => RoomSwitcher.OnMiniGamesActiveCullback += ActiveMiniGames, () => RoomSwitcher.OnMiniGamesActiveCullback -= ActiveMiniGames);
+        Listen(() => RoomSwitcher.OnIAPActiveCullback += ActiveIAP, () => RoomSwitcher.OnIAPActiveCullback -= ActiveIAP);
+        Listen(() => RoomSwitcher.OnHappyBirthdayActiveCullback += ActiveHappyBirthday, () => RoomSwitcher.OnHappyBirthdayActiveCullback -= ActiveHappyBirthday);
+        Listen(() => RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings, () => RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings);
         if (Instance != null && !ReferenceEquals(Instance, this))
         {
             Destroy(this);
@@ -86,46 +108,6 @@ public class PetAnimationsManager : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
-    }
-
-    protected override void OnEnable()
-    {
-        if (talkBackManager is not null)
-        {
-            talkBackManager.OnRecordingStarted += StartListening;
-            talkBackManager.OnRecordingComplete += StopListening;
-        }
-        PlayerDataManager.PetLevelupCullback += PetLevelup;
-        PlayerDataManager.AddSicknessChangeCallback += OnAddSickness;
-        LightController.OnLightChengeEvent += LightIsChange;
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback += ActiveMap;
-        RoomSwitcher.OnRouletteActiveCullback += ActiveRoulette;
-        RoomSwitcher.OnShopActiveCullback += ActiveShop;
-        RoomSwitcher.OnMiniGamesActiveCullback += ActiveMiniGames;
-        RoomSwitcher.OnIAPActiveCullback += ActiveIAP;
-        RoomSwitcher.OnHappyBirthdayActiveCullback += ActiveHappyBirthday;
-        RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings;
-    }
-
-    protected override void OnDisable()
-    {
-        if (talkBackManager is not null)
-        {
-            talkBackManager.OnRecordingStarted -= StartListening;
-            talkBackManager.OnRecordingComplete -= StopListening;
-        }
-        PlayerDataManager.PetLevelupCullback -= PetLevelup;
-        PlayerDataManager.AddSicknessChangeCallback -= OnAddSickness;
-        LightController.OnLightChengeEvent -= LightIsChange;
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback -= ActiveMap;
-        RoomSwitcher.OnRouletteActiveCullback -= ActiveRoulette;
-        RoomSwitcher.OnShopActiveCullback -= ActiveShop;
-        RoomSwitcher.OnMiniGamesActiveCullback -= ActiveMiniGames;
-        RoomSwitcher.OnIAPActiveCullback -= ActiveIAP;
-        RoomSwitcher.OnHappyBirthdayActiveCullback -= ActiveHappyBirthday;
-        RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings;
     }
 
     /// <summary>Start-up, called once by the home scene's start-up order.</summary>

@@ -22,16 +22,10 @@ public class PetCastomizationManager : Behaviour
     /// <summary>Seconds after the light goes off before the sleeping effect shows: the pet settles down first.</summary>
     public float sleepEffectDelay = 2.2f;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        PlayerDataManager.PetLevelupCullback += PetLevelup;
-        LightController.OnLightChengeEvent += ChangeLight;
-    }
-
-    protected override void OnDisable()
-    {
-        PlayerDataManager.PetLevelupCullback -= PetLevelup;
-        LightController.OnLightChengeEvent -= ChangeLight;
+        Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelup, () => PlayerDataManager.PetLevelupCullback -= PetLevelup);
+        Listen(() => LightController.OnLightChengeEvent += ChangeLight, () => LightController.OnLightChengeEvent -= ChangeLight);
     }
 
     public void Init()

@@ -43,16 +43,10 @@ public class LightController : Behaviour
     /// <summary>The debounce time still to run.</summary>
     public float ClickLightTimer => clickLightTimer;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings;
-    }
-
-    protected override void OnDisable()
-    {
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings;
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings, () => RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings);
     }
 
     /// <summary>

@@ -95,8 +95,7 @@ public class RoomSwitcher : Behaviour
 
     // ---- lifecycle ----
 
-    protected override void OnEnable() => PlayerDataManager.PetLevelupCullback += PetLevelup;
-    protected override void OnDisable() => PlayerDataManager.PetLevelupCullback -= PetLevelup;
+    protected override void Awake() => Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelup, () => PlayerDataManager.PetLevelupCullback -= PetLevelup);
 
     protected override void Start()
     {

@@ -11,8 +11,7 @@ public class ShowerRoomController : Behaviour
 {
     public BackButtonStateSaver? showerExitBtn;
 
-    protected override void OnEnable() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-    protected override void OnDisable() => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
+    protected override void Awake() => Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
 
     void RoomSwitched(RoomType switchFrom, RoomType switchedTo)
     {

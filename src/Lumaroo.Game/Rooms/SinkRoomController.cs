@@ -12,8 +12,7 @@ public class SinkRoomController : Behaviour
     public CanvasesController? canvasesController;
     public BackButtonStateSaver? sinkroomExitBtn;
 
-    protected override void OnEnable() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-    protected override void OnDisable() => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
+    protected override void Awake() => Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
 
     void RoomSwitched(RoomType switchFrom, RoomType switchedTo)
     {

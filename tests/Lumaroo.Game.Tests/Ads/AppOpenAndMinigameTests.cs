@@ -136,6 +136,43 @@ public class AppOpenAndMinigameTests
     }
 
     [Fact]
+    public void AMinigameBannerHiddenAndWantedAgainWhileLoadingShowsWhenItArrives()
+    {
+        using var ads = new AdsGame(network: n => n.HoldLoads = true);
+        var game = new Minigame(ads, delay: 0f);
+        ads.Game.Frames(2);
+        var view = (BannerAdvert)game.Banner.bannerView!;
+        game.Controller.ActivateBanner(false);
+        game.Controller.ActivateBanner(true);
+        ads.Network.CompleteLoad(view);
+        ads.Game.Frames(2);
+        Assert.True(view.OnScreen);
+        Assert.Equal(-view.GetHeightInPixels(), game.Item.anchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData("ads_onScreenTop")]
+    [InlineData("ads_show_AllPositions")]
+    public void AMinigameBannerSwitchedOffRemotelyNeverShows(string key)
+    {
+        using var ads = new AdsGame(new() { [key] = "{\"isEnabled\":false}" });
+        var game = new Minigame(ads, delay: 0.5f);
+        ads.Game.Run(1f);
+        var view = (BannerAdvert)game.Banner.bannerView!;
+        Assert.True(game.Controller.IsBannerLoaded);
+        Assert.False(view.OnScreen);
+        Assert.False(game.Controller.IsBanerActive());
+        Assert.Equal(Vector2.Zero, game.Item.anchoredPosition);
+        // The frame hiding it and asking for it again changes nothing.
+        game.Controller.ActivateBanner(false);
+        game.Controller.ActivateBanner(true);
+        ads.Network.Refresh(view);
+        ads.Game.Frames(2);
+        Assert.False(view.OnScreen);
+        Assert.Equal(Vector2.Zero, game.Item.anchoredPosition);
+    }
+
+    [Fact]
     public void WithBannersOffRemotelyTheMinigameBannerIsHiddenAndItsWishKept()
     {
         using var ads = new AdsGame(new() { ["ads_show_AllPositions"] = "{\"isEnabled\":false}" });

@@ -197,6 +197,54 @@ public class HomePlacementTests
         Assert.True(view.IsVisible);
     }
 
+    // What happens to the banner while it is still loading: the panels the player opens and closes.
+    // Whatever it was, when it arrives the top bar makes room for it exactly when it is on screen.
+    [Theory]
+    [InlineData("panel closed", true)]
+    [InlineData("two panels closed", true)]
+    [InlineData("panel open", false)]
+    [InlineData("panel closed and opened again", false)]
+    [InlineData("switched off remotely", false)]
+    public void ABannerThatLoadsLateShowsWhereItIsWantedAndTakesRoomOnlyThen(string whileLoading, bool shown)
+    {
+        using var ads = new AdsGame(network: n => n.HoldLoads = true);
+        var home = BuildWithShiftedItem(ads, out var item);
+        var view = (BannerAdvert)home.banner!.bannerView!;
+        switch (whileLoading)
+        {
+            case "panel closed":
+                RoomSwitcher.RaiseRouletteActive(true);
+                RoomSwitcher.RaiseRouletteActive(false);
+                break;
+            case "two panels closed":
+                RoomSwitcher.RaiseMapActive(true);
+                RoomSwitcher.RaiseMapActive(false);
+                RoomSwitcher.RaiseIAPActive(true);
+                RoomSwitcher.RaiseIAPActive(false);
+                break;
+            case "panel open":
+                RoomSwitcher.RaiseRouletteActive(true);
+                break;
+            case "panel closed and opened again":
+                RoomSwitcher.RaiseRouletteActive(true);
+                RoomSwitcher.RaiseRouletteActive(false);
+                RoomSwitcher.RaiseHappyBirthdayActive(true);
+                break;
+            case "switched off remotely":
+                // Still wanted, but refused and hidden when the next panel closes.
+                ads.Analytics.SetRemoteValue("ads_onScreenTop", "{\"isEnabled\":false}");
+                RoomSwitcher.RaiseRouletteActive(false);
+                break;
+        }
+        ads.Network.CompleteLoad(view);
+        ads.Game.Frames(2);
+
+        Assert.True(home.IsBannerLoaded);
+        Assert.Equal(shown, view.OnScreen);
+        float room = shown ? view.GetHeightInPixels() : 0f;
+        Assert.Equal(new Vector2(0f, 500f - room), item.anchoredPosition);
+    }
+
     static AdsController BuildWithShiftedItem(AdsGame ads, out RectTransform item)
     {
         var home = Lumaroo.Scenes.AdvertsScene.BuildPlacements();

@@ -14,21 +14,17 @@ namespace Lumaroo.Ads.Placements;
 /// the entry through which every home screen shows a rewarded video and is told how it went.
 /// <see cref="Init"/> is the first step of the home scene's start-up.
 /// </summary>
-public class AdsController : Behaviour
+public class AdsController : BannerPlacement
 {
     public AdMobRewardVideo? rewardVideo;
-    public AdMobBanner? banner;
     public AdMobInterstitial? interstitialOnLevelUp;
     public AdMobInterstitial? interstitialOnLightOff;
     public AdMobInterstitial? interstitialOnMovingToBedroom;
     public AdMobInterstitial? interstitialOnLeavingRoom;
     public RoomType[] roomsToShowOnLeftIntestitial = Array.Empty<RoomType>();
-    public UIShiftingComponent? uIShiftingComponent;
 
     AdMobInterstitial? interstitial;
     bool isNoAds;
-    bool isBannerLoaded;
-    bool isBannerEnable = true;
     int interstitialId;
     bool closeSubscribed;
     readonly List<AdMobRewardVideo> subscribedVideos = new();
@@ -47,9 +43,11 @@ public class AdsController : Behaviour
     }
 
     public bool IsNoAds => isNoAds;
-    public bool IsBannerEnable => isBannerEnable;
-    public bool IsBannerLoaded => isBannerLoaded;
     public int InterstitialId => interstitialId;
+
+    public AdsController() : base(wantedAtStart: true) { }
+
+    protected override bool AdsAllowed => isAdsDataLoaded && !isNoAds;
 
     /// <summary>The first step of the home scene's start-up: takes over the ad data's and the player's state and sets the adverts up.</summary>
     public void Init()
@@ -81,8 +79,6 @@ public class AdsController : Behaviour
         AdMobRewardVideo.ShowRewardVideo(id);
         Analytics.LogEvent("rewarded_all_start");
     }
-
-    public bool IsBanerAwailable() => isAdsDataLoaded && !isNoAds && isBannerLoaded;
 
     // ---- interstitials ----
 
@@ -131,42 +127,15 @@ public class AdsController : Behaviour
 
     // ---- banner ----
 
-    bool BannerIsAdaptive => banner != null && banner.GetBannerSize() == BannerSize.AdaptiveBanner;
-
-    bool BannerOnTop => banner != null && banner.GetAdPosition() == AdPosition.Top;
-
     public void ActivateBanner(bool active)
     {
-        if (active && !CanShowBannner())
-        {
-            banner?.HideBanner();
-            return;
-        }
+        if (RefusedRemotely(active)) return;
         string state = active ? "True" : "False";
         Debug.Log("ActivateBanner " + state);
         isBannerEnable = active;
         Debug.Log("ActivateBanner " + state);
-        if (!active)
-        {
-            banner?.HideBanner();
-            if (BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
-            return;
-        }
-        if (!IsBanerAwailable()) return;
-        banner?.ShowBanner();
-        if (BannerIsAdaptive) uIShiftingComponent?.ShiftItemsHeight(banner?.GetHeightInPixels() ?? 0f, BannerOnTop);
-    }
-
-    void BannerLoaded()
-    {
-        isBannerLoaded = true;
-        if (isBannerEnable && BannerIsAdaptive) uIShiftingComponent?.ShiftItemsHeight(banner?.GetHeightInPixels() ?? 0f, BannerOnTop);
-    }
-
-    void BannerFailedToLoad()
-    {
-        isBannerLoaded = false;
-        if (isBannerEnable && BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
+        if (active) ShowWhenAvailable();
+        else HideAndGiveRoomBack();
     }
 
     // ---- rewarded videos ----
@@ -187,34 +156,40 @@ public class AdsController : Behaviour
 
     // ---- what it follows while enabled ----
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        if (AdMobRewardVideoList.instance is { } list)
-        {
-            foreach (var video in list.rewardVideos)
-            {
-                if (video == null) continue;
-                video.onAdRewarded += VideoComplete;
-                video.onAdClosed += VideoClosed;
-                video.onAdFailedToShow += VideoClosed;
-                subscribedVideos.Add(video);
-            }
-        }
-        else Debug.LogWarning("There is no rewarded-video list; the home scene's videos report to no one.");
-        AdMobBanner.onBannerLoaded += BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad;
-        PlayerDataManager.NoAdshangeCullback += NoAdsChanged;
-        PlayerDataManager.PetLevelupCullback += PetLevelUp;
-        LightController.OnLightChengeEvent += LightChanged;
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback += PanelActive;
-        RoomSwitcher.OnRouletteActiveCullback += PanelActive;
-        RoomSwitcher.OnIAPActiveCullback += PanelActive;
-        RoomSwitcher.OnHappyBirthdayActiveCullback += PanelActive;
-        MiniGamesController.onMovingToBedroomCallback += MovingToBedroom;
+        Listen(FollowVideos, LeaveVideos);
+        base.Awake();
+        Listen(() => PlayerDataManager.NoAdshangeCullback += NoAdsChanged, () => PlayerDataManager.NoAdshangeCullback -= NoAdsChanged);
+        Listen(() => PlayerDataManager.PetLevelupCullback += PetLevelUp, () => PlayerDataManager.PetLevelupCullback -= PetLevelUp);
+        Listen(() => LightController.OnLightChengeEvent += LightChanged, () => LightController.OnLightChengeEvent -= LightChanged);
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => RoomSwitcher.OnMapActiveCullback += PanelActive, () => RoomSwitcher.OnMapActiveCullback -= PanelActive);
+        Listen(() => RoomSwitcher.OnRouletteActiveCullback += PanelActive, () => RoomSwitcher.OnRouletteActiveCullback -= PanelActive);
+        Listen(() => RoomSwitcher.OnIAPActiveCullback += PanelActive, () => RoomSwitcher.OnIAPActiveCullback -= PanelActive);
+        Listen(() => RoomSwitcher.OnHappyBirthdayActiveCullback += PanelActive, () => RoomSwitcher.OnHappyBirthdayActiveCullback -= PanelActive);
+        Listen(() => MiniGamesController.onMovingToBedroomCallback += MovingToBedroom, () => MiniGamesController.onMovingToBedroomCallback -= MovingToBedroom);
     }
 
-    protected override void OnDisable()
+    // The list is read at each enable; the videos followed then are the ones let go.
+    void FollowVideos()
+    {
+        if (AdMobRewardVideoList.instance is not { } list)
+        {
+            Debug.LogWarning("There is no rewarded-video list; the home scene's videos report to no one.");
+            return;
+        }
+        foreach (var video in list.rewardVideos)
+        {
+            if (video == null) continue;
+            video.onAdRewarded += VideoComplete;
+            video.onAdClosed += VideoClosed;
+            video.onAdFailedToShow += VideoClosed;
+            subscribedVideos.Add(video);
+        }
+    }
+
+    void LeaveVideos()
     {
         foreach (var video in subscribedVideos)
         {
@@ -223,17 +198,11 @@ public class AdsController : Behaviour
             video.onAdFailedToShow -= VideoClosed;
         }
         subscribedVideos.Clear();
-        AdMobBanner.onBannerLoaded -= BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad;
-        PlayerDataManager.NoAdshangeCullback -= NoAdsChanged;
-        PlayerDataManager.PetLevelupCullback -= PetLevelUp;
-        LightController.OnLightChengeEvent -= LightChanged;
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        RoomSwitcher.OnMapActiveCullback -= PanelActive;
-        RoomSwitcher.OnRouletteActiveCullback -= PanelActive;
-        RoomSwitcher.OnIAPActiveCullback -= PanelActive;
-        RoomSwitcher.OnHappyBirthdayActiveCullback -= PanelActive;
-        MiniGamesController.onMovingToBedroomCallback -= MovingToBedroom;
+    }
+
+    // The close of a shown interstitial is awaited only while one is on screen.
+    protected override void OnDisable()
+    {
         if (closeSubscribed)
         {
             AdMobInterstitial.onAdClosed -= OnCloseInterstitial;

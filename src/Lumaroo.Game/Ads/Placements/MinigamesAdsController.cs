@@ -12,21 +12,17 @@ namespace Lumaroo.Ads.Placements;
 /// scene starts; the banner shown and hidden for the mini-game frame; the exit interstitial; and the
 /// frame's rewarded videos on the mini-game slot, reported to one waiting screen.
 /// </summary>
-public class MinigamesAdsController : Behaviour
+public class MinigamesAdsController : BannerPlacement
 {
     public const int MinigameSlot = 7;
 
     public AdMobRewardVideo? rewardVideo;
-    public AdMobBanner? banner;
     public AdMobInterstitial? interstitial;
-    public UIShiftingComponent? uIShiftingComponent;
     /// <summary>Seconds of game time between the scene's start and the set-up of banner and interstitial.</summary>
     public float delayInitialisation = 1f;
 
     bool isAdsDataLoaded;
     bool isNoAds;
-    bool isBannerLoaded;
-    bool isBannerEnable;
     bool closeSubscribed;
     AdMobRewardVideo? subscribedVideo;
 
@@ -37,11 +33,14 @@ public class MinigamesAdsController : Behaviour
         private set => AdsRun.Current.currentVideoStarter = value;
     }
 
-    public bool IsBannerEnable => isBannerEnable;
-    public bool IsBannerLoaded => isBannerLoaded;
+    public MinigamesAdsController() : base(wantedAtStart: false) { }
+
+    protected override bool AdsAllowed => isAdsDataLoaded && !isNoAds;
 
     protected override void Awake()
     {
+        Listen(FollowVideo, LeaveVideo);
+        base.Awake();
         isAdsDataLoaded = AdMobWrapperClass.isDataLoaded;
         isNoAds = PlayerDataManager.Instance is { } data && data && data.IsNoAds;
         if (isAdsDataLoaded) StartCoroutine(SetUpLater());
@@ -54,35 +53,36 @@ public class MinigamesAdsController : Behaviour
         if (banner != null)
         {
             banner.BannerInitialisation();
-            ActivateBanner(CanShowBannner());
+            bool allowed = CanShowBannner();
+            ActivateBanner(allowed);
+            // Not wanted yet, the banner is left as it is by ActivateBanner(false), and a new one shows
+            // itself once loaded: switched off remotely, it is hidden here so it is never seen.
+            if (!allowed) banner.HideBanner();
         }
         if (interstitial != null) interstitial.InterstitialInitialisation();
     }
 
-    protected override void OnEnable()
+    void FollowVideo()
     {
-        if (AdMobRewardVideoList.instance?.minigameRewardVideo is { } video && video)
-        {
-            video.onAdRewarded += VideoComplete;
-            video.onAdClosed += VideoClose;
-            video.onAdFailedToShow += VideoClose;
-            subscribedVideo = video;
-        }
-        AdMobBanner.onBannerLoaded += BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad += BannerFailedToLoad;
+        if (AdMobRewardVideoList.instance?.minigameRewardVideo is not { } video || !video) return;
+        video.onAdRewarded += VideoComplete;
+        video.onAdClosed += VideoClose;
+        video.onAdFailedToShow += VideoClose;
+        subscribedVideo = video;
     }
 
+    void LeaveVideo()
+    {
+        if (subscribedVideo is not { } video) return;
+        video.onAdRewarded -= VideoComplete;
+        video.onAdClosed -= VideoClose;
+        video.onAdFailedToShow -= VideoClose;
+        subscribedVideo = null;
+    }
+
+    // The close of the exit interstitial is awaited only while it is on screen.
     protected override void OnDisable()
     {
-        if (subscribedVideo is { } video)
-        {
-            video.onAdRewarded -= VideoComplete;
-            video.onAdClosed -= VideoClose;
-            video.onAdFailedToShow -= VideoClose;
-            subscribedVideo = null;
-        }
-        AdMobBanner.onBannerLoaded -= BannerLoaded;
-        AdMobBanner.onBannerFailedToLoad -= BannerFailedToLoad;
         if (closeSubscribed)
         {
             AdMobInterstitial.onAdClosed -= OnInterstitialClosed;
@@ -127,43 +127,14 @@ public class MinigamesAdsController : Behaviour
 
     public bool IsBanerActive() => isAdsDataLoaded && isBannerLoaded && isBannerEnable && !isNoAds;
 
-    public bool IsBanerOnTop() => banner != null && banner.GetAdPosition() == AdPosition.Top;
-
-    public bool IsBanerAwailable() => isAdsDataLoaded && !isNoAds && isBannerLoaded;
-
-    bool BannerIsAdaptive => banner != null && banner.GetBannerSize() == BannerSize.AdaptiveBanner;
-
     public void ActivateBanner(bool active)
     {
-        if (active && !CanShowBannner())
-        {
-            banner?.HideBanner();
-            return;
-        }
+        if (RefusedRemotely(active)) return;
         Debug.Log(active ? "True" : "False");
         if (active == isBannerEnable) return;
         isBannerEnable = active;
-        if (!active)
-        {
-            banner?.HideBanner();
-            if (BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
-            return;
-        }
-        if (!IsBanerAwailable()) return;
-        banner?.ShowBanner();
-        if (BannerIsAdaptive) uIShiftingComponent?.ShiftItemsHeight(banner?.GetHeightInPixels() ?? 0f, IsBanerOnTop());
-    }
-
-    void BannerLoaded()
-    {
-        isBannerLoaded = true;
-        if (isBannerEnable && BannerIsAdaptive) uIShiftingComponent?.ShiftItemsHeight(banner?.GetHeightInPixels() ?? 0f, IsBanerOnTop());
-    }
-
-    void BannerFailedToLoad()
-    {
-        isBannerLoaded = false;
-        if (isBannerEnable && BannerIsAdaptive) uIShiftingComponent?.ResetShiftEdItemsPosition();
+        if (active) ShowWhenAvailable();
+        else HideAndGiveRoomBack();
     }
 
     void VideoComplete()

@@ -75,7 +75,11 @@ public class FoodOnPlate : Behaviour
     /// <summary>Each frame the dragged item keeps this share of its gap to the finger (so it closes 40 %).</summary>
     const float Follow = 0.6f;
 
-    protected override void Awake() => Wake();
+    protected override void Awake()
+    {
+        Listen(() => PlayerDataManager.HungryChangeCullback += OnHungryChange, () => PlayerDataManager.HungryChangeCullback -= OnHungryChange);
+        Wake();
+    }
 
     /// <summary>Records the rest positions once; the table may call it before the object first wakes.</summary>
     void Wake()
@@ -91,9 +95,6 @@ public class FoodOnPlate : Behaviour
     }
 
     protected override void Start() => playerData = PlayerDataManager.Instance;
-
-    protected override void OnEnable() => PlayerDataManager.HungryChangeCullback += OnHungryChange;
-    protected override void OnDisable() => PlayerDataManager.HungryChangeCullback -= OnHungryChange;
 
     PlayerDataManager? Data => playerData != null ? playerData : playerData = PlayerDataManager.Instance;
 

@@ -52,26 +52,14 @@ public class KitchenController : PlateTable, IVideoStarter
 
     protected override void Awake()
     {
+        Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
+        Listen(() => RoomSwitcher.OnRouletteActiveCullback += ActiveRoulette, () => RoomSwitcher.OnRouletteActiveCullback -= ActiveRoulette);
+        Listen(() => RoomSwitcher.OnShopActiveCullback += ActiveShop, () => RoomSwitcher.OnShopActiveCullback -= ActiveShop);
+        Listen(() => RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings, () => RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings);
         cam = Camera.main;
         allFoods.Clear();
         foreach (var page in allShops)
             if (page != null) allFoods.AddRange(page.shopItems);
-    }
-
-    protected override void OnEnable()
-    {
-        RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-        RoomSwitcher.OnRouletteActiveCullback += ActiveRoulette;
-        RoomSwitcher.OnShopActiveCullback += ActiveShop;
-        RoomSwitcher.OnRoomSettingsActiveCullback += ActiveRoomSettings;
-    }
-
-    protected override void OnDisable()
-    {
-        RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
-        RoomSwitcher.OnRouletteActiveCullback -= ActiveRoulette;
-        RoomSwitcher.OnShopActiveCullback -= ActiveShop;
-        RoomSwitcher.OnRoomSettingsActiveCullback -= ActiveRoomSettings;
     }
 
     PlayerDataManager? Data => playerParam != null ? playerParam : playerParam = PlayerDataManager.Instance;
