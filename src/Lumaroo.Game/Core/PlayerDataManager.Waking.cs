@@ -45,11 +45,13 @@ public partial class PlayerDataManager
 
     /// <summary>
     /// Each need changes in proportion to the whole minutes since the close time, each step reading
-    /// the clock afresh. A clock set back behind the close time counts as no time away: the pet
-    /// neither recovers nor falls ill from it.
+    /// the clock afresh. A clock set back behind the close time, or a record without one, counts as
+    /// no time away: the pet neither recovers nor falls ill from it.
     /// </summary>
     void CatchUpTimeAway()
     {
+        if (playerData.gameCloseTimeBinary == 0)
+            Debug.LogWarning("The saved record has no close time; the catch-up counts no time away.");
         HungryCurrent = playerData.hungryCurrent - (float)(WholeMinutesAway() / 4.5 * HungryMax * CatchUpFactor);
         MinigameEntertainmentCurrent = playerData.intertainmentCurrent - (float)(WholeMinutesAway() * (double)(MaximumEntertainment - MusicEntertainmentMax) * CatchUpFactor);
         ToiletCurrent = playerData.toiletCurrent - (float)(WholeMinutesAway() / 3.5 * ToiletMax * CatchUpFactor);
@@ -64,6 +66,8 @@ public partial class PlayerDataManager
 
     TimeSpan TimeAway()
     {
+        // 0 is the first day of year 1: a record that never noted a close time, not two thousand years away.
+        if (playerData.gameCloseTimeBinary == 0) return TimeSpan.Zero;
         if (!TryReadDate(playerData.gameCloseTimeBinary, "close time", out var closed)) return TimeSpan.Zero;
         var away = GameClock.Now - closed;
         return away < TimeSpan.Zero ? TimeSpan.Zero : away;
