@@ -7,7 +7,7 @@ namespace Lumaroo.Rooms;
 /// <summary>
 /// The bedroom light: the one owner of whether the light is on. A tap on the lamp switches it;
 /// leaving the bedroom, the room settings, the end of sleep and a mini-game switch it back on, all
-/// through <see cref="ChangeLight"/>, which stores the state, puts the room into its look and tells
+/// through <see cref="ChangeLight"/> (leaving the bedroom and waking the pet past the tap guard), which stores the state, puts the room into its look and tells
 /// the rest of the house through <see cref="OnLightChengeEvent"/>.
 /// </summary>
 /// <remarks>
@@ -146,6 +146,15 @@ public class LightController : Behaviour
     public void RoomSwitched(RoomType switchFrom, RoomType switchedTo)
     {
         if (switchFrom != RoomType.Badroom || switchedTo == RoomType.Badroom) return;
+        SwitchOnNow();
+    }
+
+    /// <summary>
+    /// Puts the light on even straight after a switch: the guard is there for a bouncing tap, and a pet
+    /// that has been woken must not be left in the dark because the lamp went off a moment ago.
+    /// </summary>
+    public void SwitchOnNow()
+    {
         clickLightTimer = 0f;
         ChangeLight(true);
     }
