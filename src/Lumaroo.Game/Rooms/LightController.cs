@@ -30,6 +30,7 @@ public class LightController : Behaviour
     Camera? cam;
     bool isLightOn = true;
     float clickLightTimer;
+    bool roomSettingsOpen;
 
     /// <summary>Raised after the light has been switched: true for on, false for off.</summary>
     public static event Action<bool>? OnLightChengeEvent;
@@ -97,7 +98,9 @@ public class LightController : Behaviour
 
     bool TappedTheLamp()
     {
-        if (lumpLightBtn == null) return false;
+        // The interior sheet leaves the lamp in sight above it, but while it is open the room is being
+        // furnished, not lived in: the settings keep the light on and the pet is put away.
+        if (lumpLightBtn == null || roomSettingsOpen) return false;
         bool pressed = Input.GetMouseButtonDown(0) || Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began;
         if (!pressed) return false;
         currentES ??= EventSystem.current;
@@ -159,8 +162,12 @@ public class LightController : Behaviour
         ChangeLight(true);
     }
 
-    /// <summary>The room settings, opened or closed, want the room lit.</summary>
-    public void ActiveRoomSettings(bool active) => ChangeLight(true);
+    /// <summary>The room settings, opened or closed, want the room lit; while they are open the lamp takes no tap.</summary>
+    public void ActiveRoomSettings(bool active)
+    {
+        roomSettingsOpen = active;
+        ChangeLight(true);
+    }
 
     static void SetActive(GameObject? go, bool active)
     {

@@ -92,6 +92,35 @@ public class BedroomSceneTests
         Assert.Empty(house.Errors);
     }
 
+    // The interior sheet covers only the bottom of the screen; the lamp stays in sight above it but belongs to the room.
+    [Fact]
+    public void WhileTheRoomSettingsAreOpenATapOnTheLampLeavesTheLightOn()
+    {
+        using var house = new HomeSceneFixture(d =>
+        {
+            d.SleepCurrent = 20f;
+            Preferences.SetInt(TalkBackManager.DesktopGrantKey, 1);
+        });
+        house.Tap("BadroomButton");
+        house.Game.Frames(5);
+        house.Tap("RoomSettingsButton");
+        Assert.True(HomeSceneFixture.Shown(house.Canvases.badroomRoomSettingsCanvas));
+
+        house.TapInRoom("LampTapArea");
+        house.Game.Run(2.5f);
+
+        Assert.True(house.Data.IsLightOn);
+        Assert.False(GameObject.Find("LampDark")?.activeInHierarchy ?? false);
+        Assert.False(Window.activeSelf);
+        Assert.Empty(house.Errors);
+
+        // Closed again, the lamp answers as before.
+        house.Back();
+        Assert.False(HomeSceneFixture.Shown(house.Canvases.badroomRoomSettingsCanvas));
+        house.TapInRoom("LampTapArea");
+        Assert.False(house.Data.IsLightOn);
+    }
+
     [Fact]
     public void AHouseOpenedInTheDarkBedroomStartsAsleepWithTheWindowOpen()
     {
