@@ -16,7 +16,7 @@ public partial class PlayerDataManager
     /// <summary>Runs once, when this manager has become the instance and loaded the record.</summary>
     void WakeUp()
     {
-        if (playerData.isCompleteTutorial && playerData.petLevel == 1)
+        if (StartBonusDue())
         {
             StartCoroutine(SendAnalytics());
             AchievementsController.UnlockAchievement(AchievementIds.FirstStart);
@@ -28,6 +28,14 @@ public partial class PlayerDataManager
         CatchUpTimeAway();
         CheckRetention();
     }
+
+    /// <summary>
+    /// A finished tour at level 1, unless the record already holds a whole level's experience: that is the
+    /// bonus given by an earlier scene (the splash saves on continue) and not yet turned into a level,
+    /// which the house's level check will do.
+    /// </summary>
+    bool StartBonusDue() =>
+        playerData.isCompleteTutorial && playerData.petLevel == 1 && playerData.petExperienceCurrent < playerData.petExperienceeMax;
 
     /// <summary>A new calendar day clears the once-a-day flags and the day's advert counters, quietly.</summary>
     public void CheckNewDay()

@@ -87,4 +87,29 @@ public class FirstStartTests : IDisposable
         Assert.DoesNotContain(analytics.EventNames, e => e.StartsWith("ftu1_", StringComparison.Ordinal));
         Assert.Empty(game.Log.Messages(LogLevel.Error));
     }
+    // A run closed while the house was loading leaves a finished tour at level 1 with its bonus already
+    // added; the splash wakes on that record first, then the house.
+    [Fact]
+    public void ATourFinishedButNotYetLevelledGetsTheStartBonusOnceAcrossTheSplashAndTheHouse()
+    {
+        using (var before = new HeadlessGame(dataFolder: data))
+        {
+            before.StartEmpty();
+            var seed = new GameObject("PlayerData").AddComponent<PlayerDataManager>();
+            seed.IsCompleteTutorial = true;
+            seed.GameCloseTimeBinary = GameClock.NowBinary;
+            seed.SaveData();
+        }
+        Launch();
+        Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
+        Tap("Button", 1f);
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        game.Run(4f);
+
+        var record = PlayerDataManager.Instance!;
+        Assert.Equal(2, record.PetLevel);
+        Assert.Equal(0f, record.PetExperienceCurrent);
+        Assert.Single(analytics.EventNames, e => e == "ftu1_tut19_level_up_imp");
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
 }
