@@ -70,12 +70,16 @@ public class AdMobInterstitial : Behaviour
         PrecacheInterstitial();
     }
 
-    /// <summary>Gives back the current advert and loads a new one for the current slot.</summary>
+    /// <summary>Gives back the current advert and loads a new one for the current slot; an advert on the screen is left to close first.</summary>
     public void PrecacheInterstitial() => Precache(AdsRun.Current);
 
     static void Precache(AdsRun s)
     {
         if (!AdMobWrapperClass.isDataLoaded) return;
+        // An advert asked to show or on the screen stays until the player closes it: giving it back
+        // would take it away unseen yet counted, and its close would never come. The close loads
+        // the next one, for the slot set up last.
+        if (s.InterstitialAd is { State: AdvertState.Showing }) return;
         var network = AdMobWrapperClass.Network;
         if (s.InterstitialAd is { } old)
         {

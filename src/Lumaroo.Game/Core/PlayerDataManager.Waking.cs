@@ -16,7 +16,7 @@ public partial class PlayerDataManager
     /// <summary>Runs once, when this manager has become the instance and loaded the record.</summary>
     void WakeUp()
     {
-        if (playerData.isCompleteTutorial && playerData.petLevel == 1)
+        if (StartBonusDue())
         {
             StartCoroutine(SendAnalytics());
             AchievementsController.UnlockAchievement(AchievementIds.FirstStart);
@@ -28,6 +28,14 @@ public partial class PlayerDataManager
         CatchUpTimeAway();
         CheckRetention();
     }
+
+    /// <summary>
+    /// A finished tour at level 1, unless the record already holds a whole level's experience: that is the
+    /// bonus given by an earlier scene (the splash saves on continue) and not yet turned into a level,
+    /// which the house's level check will do.
+    /// </summary>
+    bool StartBonusDue() =>
+        playerData.isCompleteTutorial && playerData.petLevel == 1 && playerData.petExperienceCurrent < playerData.petExperienceeMax;
 
     /// <summary>A new calendar day clears the once-a-day flags and the day's advert counters, quietly.</summary>
     public void CheckNewDay()
@@ -45,11 +53,13 @@ public partial class PlayerDataManager
 
     /// <summary>
     /// Each need changes in proportion to the whole minutes since the close time, each step reading
-    /// the clock afresh. A clock set back behind the close time counts as no time away: the pet
-    /// neither recovers nor falls ill from it.
+    /// the clock afresh. A clock set back behind the close time, or a record without one, counts as
+    /// no time away: the pet neither recovers nor falls ill from it.
     /// </summary>
     void CatchUpTimeAway()
     {
+        if (playerData.gameCloseTimeBinary == 0)
+            Debug.LogWarning("The saved record has no close time; the catch-up counts no time away.");
         HungryCurrent = playerData.hungryCurrent - (float)(WholeMinutesAway() / 4.5 * HungryMax * CatchUpFactor);
         MinigameEntertainmentCurrent = playerData.intertainmentCurrent - (float)(WholeMinutesAway() * (double)(MaximumEntertainment - MusicEntertainmentMax) * CatchUpFactor);
         ToiletCurrent = playerData.toiletCurrent - (float)(WholeMinutesAway() / 3.5 * ToiletMax * CatchUpFactor);
@@ -64,6 +74,8 @@ public partial class PlayerDataManager
 
     TimeSpan TimeAway()
     {
+        // 0 is the first day of year 1: a record that never noted a close time, not two thousand years away.
+        if (playerData.gameCloseTimeBinary == 0) return TimeSpan.Zero;
         if (!TryReadDate(playerData.gameCloseTimeBinary, "close time", out var closed)) return TimeSpan.Zero;
         var away = GameClock.Now - closed;
         return away < TimeSpan.Zero ? TimeSpan.Zero : away;

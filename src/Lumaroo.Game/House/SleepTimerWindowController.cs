@@ -134,7 +134,7 @@ public class SleepTimerWindowController : Behaviour, IVideoStarter
         if (left.TotalSeconds <= 0)
         {
             DisableSleepWindow();
-            lightController?.ChangeLight(true);
+            lightController?.SwitchOnNow();
             PetAnimationsManager.Instance?.WakeUp();
         }
         long wholeSeconds = (long)Math.Floor(left.TotalSeconds);
@@ -154,7 +154,8 @@ public class SleepTimerWindowController : Behaviour, IVideoStarter
         if (!p.IsLightOn) PetAnimationsManager.Instance?.WakeUp();
         p.SleepCurrent = p.SleepMax;
         DisableSleepWindow();
-        lightController?.ChangeLight(true);
+        // The window opens inside the lamp's tap guard; a wake paid for then still lights the room.
+        lightController?.SwitchOnNow();
     }
 
     // ---- the three buttons ----

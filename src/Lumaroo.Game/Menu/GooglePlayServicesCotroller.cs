@@ -1,11 +1,13 @@
 using Lumaroo.Ads;
+using Lumaroo.Core;
 using Lumaroo.Services;
 
 namespace Lumaroo.Menu;
 
 /// <summary>
 /// Makes the games service the game's social service and signs the player in at start, letting
-/// the service show its sign-in prompt once.
+/// the service show its sign-in prompt once. Lives for the whole run: the first scene's copy is
+/// kept and the copies of later scenes step aside, so the player is signed in once per start.
 /// </summary>
 public class GooglePlayServicesCotroller : Behaviour
 {
@@ -13,8 +15,19 @@ public class GooglePlayServicesCotroller : Behaviour
 
     static IGamesService? Service => GameHost.Current?.Services.Get<IGamesService>();
 
+    static RunMarker run;
+    static GooglePlayServicesCotroller? kept;
+
     protected override void Awake()
     {
+        if (run.IsNewRun()) kept = null;
+        if (kept != null && !ReferenceEquals(kept, this))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        kept = this;
+        DontDestroyOnLoad(gameObject);
         var service = Service;
         if (service is null)
         {
@@ -27,6 +40,7 @@ public class GooglePlayServicesCotroller : Behaviour
 
     protected override void Start()
     {
+        if (!ReferenceEquals(kept, this)) return;
         isConnectedToGooglePlayServices = false;
         SignInGooglePlayServices();
     }

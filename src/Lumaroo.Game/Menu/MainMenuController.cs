@@ -73,13 +73,13 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
         mainMenuUI.UpdatePetExperience(ExperienceRatio(data));
 
         float living = LivingroomRatio(data);
-        mainMenuUI.UpdateLivengroomMask(living, happySmilePercent <= living, redMaskPercentPercent >= living);
+        mainMenuUI.UpdateLivengroomMask(living, happySmilePercent <= living, IsRed(living));
         float kitchen = KitchenRatio(data);
-        mainMenuUI.UpdateKitchenMask(kitchen, redMaskPercentPercent >= kitchen);
+        mainMenuUI.UpdateKitchenMask(kitchen, IsRed(kitchen));
         float toilet = ToiletRatio(data);
-        mainMenuUI.UpdateToiletMask(toilet, redMaskPercentPercent >= toilet);
+        mainMenuUI.UpdateToiletMask(toilet, IsRed(toilet));
         float bedroom = BadroomRatio(data);
-        mainMenuUI.UpdateBadroomMask(bedroom, redMaskPercentPercent >= bedroom);
+        mainMenuUI.UpdateBadroomMask(bedroom, IsRed(bedroom));
 
         if (data.currentQuestData.IsComplete()) mainMenuUI.DisableProgressmapNotification();
         else mainMenuUI.EnableProgressmapNotification();
@@ -90,6 +90,14 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
     }
 
     // ---- ratios ----
+
+    /// <summary>
+    /// Red up to the threshold, judged on the whole percents the label shows: averages of floats land a hair
+    /// above 0.35 when the need is at 35 %, and a button reading "35%" must be red.
+    /// </summary>
+    bool IsRed(float ratio) => ShownPercent(ratio) <= ShownPercent(redMaskPercentPercent);
+
+    static int ShownPercent(float ratio) => (int)Math.Round(ratio * 100f, MidpointRounding.ToEven);
 
     static float ExperienceRatio(PlayerDataManager d) => d.PetExperienceeMax > 0f ? d.PetExperienceCurrent / d.PetExperienceeMax : 0f;
     static float LivingroomRatio(PlayerDataManager d) => d.MinigameEntertainmentCurrent / d.MinigameEntertainmentMax;
@@ -153,7 +161,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
         var data = Data;
         if (eatFood || data == null || mainMenuUI == null) return;
         float ratio = KitchenRatio(data);
-        mainMenuUI.UpdateKitchenMask(ratio, redMaskPercentPercent >= ratio);
+        mainMenuUI.UpdateKitchenMask(ratio, IsRed(ratio));
     }
 
     void EntertainmentChange()
@@ -161,7 +169,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
         var data = Data;
         if (data == null || mainMenuUI == null) return;
         float ratio = EntertainmentRatio(data);
-        mainMenuUI.UpdateLivengroomMask(ratio, happySmilePercent <= ratio, redMaskPercentPercent >= ratio);
+        mainMenuUI.UpdateLivengroomMask(ratio, happySmilePercent <= ratio, IsRed(ratio));
     }
 
     void ToiletChange()
@@ -169,7 +177,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
         var data = Data;
         if (doToiletStaff || data == null || mainMenuUI == null) return;
         float ratio = ToiletRatio(data);
-        mainMenuUI.UpdateToiletMask(ratio, redMaskPercentPercent >= ratio);
+        mainMenuUI.UpdateToiletMask(ratio, IsRed(ratio));
     }
 
     void SleepChange()
@@ -177,7 +185,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
         var data = Data;
         if (data == null || mainMenuUI == null) return;
         float ratio = BadroomRatio(data);
-        mainMenuUI.UpdateBadroomMask(ratio, redMaskPercentPercent >= ratio);
+        mainMenuUI.UpdateBadroomMask(ratio, IsRed(ratio));
     }
 
     void RoomSwitched(RoomType from, RoomType to)
@@ -232,7 +240,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
         var data = Data;
         if (data == null || mainMenuUI == null) return;
         float ratio = ToiletRatio(data);
-        mainMenuUI.UpdateToiletMaskWithoutAnimation(ratio, redMaskPercentPercent >= ratio);
+        mainMenuUI.UpdateToiletMaskWithoutAnimation(ratio, IsRed(ratio));
     }
 
     public void DoToiletStaff(bool active)
@@ -262,7 +270,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
             yield return null;
             current += Time.deltaTime * buttonPercentIncreaceSpeed;
             float ratio = current / max;
-            mainMenuUI?.UpdateKitchenMaskWithoutAnimation(ratio, redMaskPercentPercent >= ratio);
+            mainMenuUI?.UpdateKitchenMaskWithoutAnimation(ratio, IsRed(ratio));
         }
         kitchenSlowFill = null;
         FinishKitchenFill(to, max);
@@ -271,7 +279,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
     void FinishKitchenFill(float to, float max)
     {
         float ratio = to / max;
-        mainMenuUI?.UpdateKitchenMaskWithoutAnimation(ratio, redMaskPercentPercent >= ratio);
+        mainMenuUI?.UpdateKitchenMaskWithoutAnimation(ratio, IsRed(ratio));
         eatFood = false;
         mainMenuUI?.kitchenPercentAnim?.Play(MainMenuUI.ShowButtonPercentHide);
     }

@@ -7,7 +7,7 @@ namespace Lumaroo.Rooms;
 /// <summary>
 /// The bedroom light: the one owner of whether the light is on. A tap on the lamp switches it;
 /// leaving the bedroom, the room settings, the end of sleep and a mini-game switch it back on, all
-/// through <see cref="ChangeLight"/>, which stores the state, puts the room into its look and tells
+/// through <see cref="ChangeLight"/> (leaving the bedroom and waking the pet past the tap guard), which stores the state, puts the room into its look and tells
 /// the rest of the house through <see cref="OnLightChengeEvent"/>.
 /// </summary>
 /// <remarks>
@@ -30,6 +30,7 @@ public class LightController : Behaviour
     Camera? cam;
     bool isLightOn = true;
     float clickLightTimer;
+    bool roomSettingsOpen;
 
     /// <summary>Raised after the light has been switched: true for on, false for off.</summary>
     public static event Action<bool>? OnLightChengeEvent;
@@ -91,7 +92,9 @@ public class LightController : Behaviour
 
     bool TappedTheLamp()
     {
-        if (lumpLightBtn == null) return false;
+        // The interior sheet leaves the lamp in sight above it, but while it is open the room is being
+        // furnished, not lived in: the settings keep the light on and the pet is put away.
+        if (lumpLightBtn == null || roomSettingsOpen) return false;
         bool pressed = Input.GetMouseButtonDown(0) || Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began;
         if (!pressed) return false;
         currentES ??= EventSystem.current;
@@ -140,12 +143,25 @@ public class LightController : Behaviour
     public void RoomSwitched(RoomType switchFrom, RoomType switchedTo)
     {
         if (switchFrom != RoomType.Badroom || switchedTo == RoomType.Badroom) return;
+        SwitchOnNow();
+    }
+
+    /// <summary>
+    /// Puts the light on even straight after a switch: the guard is there for a bouncing tap, and a pet
+    /// that has been woken must not be left in the dark because the lamp went off a moment ago.
+    /// </summary>
+    public void SwitchOnNow()
+    {
         clickLightTimer = 0f;
         ChangeLight(true);
     }
 
-    /// <summary>The room settings, opened or closed, want the room lit.</summary>
-    public void ActiveRoomSettings(bool active) => ChangeLight(true);
+    /// <summary>The room settings, opened or closed, want the room lit; while they are open the lamp takes no tap.</summary>
+    public void ActiveRoomSettings(bool active)
+    {
+        roomSettingsOpen = active;
+        ChangeLight(true);
+    }
 
     static void SetActive(GameObject? go, bool active)
     {

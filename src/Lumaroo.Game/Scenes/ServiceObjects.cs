@@ -1,4 +1,5 @@
 using Lumaroo.Ads;
+using Lumaroo.Menu;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;
@@ -8,6 +9,8 @@ public static class ServiceObjects
 {
     public static void Create()
     {
+        // First, so the games service is active before the player data wakes and reports the first start.
+        new GameObject("GooglePlayServicesCotroller").AddComponent<GooglePlayServicesCotroller>();
         new GameObject("EventLoggingController").AddComponent<EventLoggingController>();
         new GameObject("UserEarningsController").AddComponent<UserEarningsController>();
         new GameObject("AdMobRemoteConfig").AddComponent<AdMobRemoteConfig>();

@@ -326,6 +326,27 @@ public class WakingTests
         Assert.Equal(0, Preferences.GetInt("DailyQuestPopupStart", -1));
     }
 
+    // A record that never recorded a close time (0 is year 1) must not be caught up over two thousand years.
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(180.0)]
+    public void ARecordWithNoCloseTimeCountsAsNoTimeAway(double minutes)
+    {
+        using var w = new Waking();
+        var record = new PlayerData { gameCloseTimeBinary = 0, sicknessCurrent = 10f, teethCleannessParameter = 20 };
+        Needs(record, 70f, lightOn: true);
+        var m = w.Save(record, TimeSpan.FromMinutes(minutes));
+        Assert.Equal(70f, m.HungryCurrent);
+        Assert.Equal(70f, m.MinigameEntertainmentCurrent);
+        Assert.Equal(70f, m.ToiletCurrent);
+        Assert.Equal(70f, m.ShowerCurrent);
+        Assert.Equal(70f, m.SleepCurrent);
+        Assert.Equal(20, m.TeethCleannessParameter);
+        Assert.Equal(10f, m.SicknessCurrent);
+        Assert.False(m.IsPetSick());
+        Assert.True(w.House.Log.Contains("no close time", LogLevel.Warning));
+    }
+
     [Fact]
     public void ASavedDateThatIsNotADateIsLoggedAndLeftOut()
     {

@@ -82,6 +82,22 @@ public class MainMenuTests : IDisposable
         Assert.Equal("20%", Ui.badroomPercentText!.text);
     }
 
+    // Averages and quotients of floats land a hair either side of the threshold; the colour follows the label.
+    [Theory]
+    [InlineData(30f, 40f, "35%", true)]
+    [InlineData(40f, 30f, "35%", true)]
+    [InlineData(30f, 42f, "36%", false)]
+    [InlineData(20f, 40f, "30%", true)]
+    public void AToiletButtonReadingThirtyFivePercentIsRed(float toilet, float shower, string label, bool red)
+    {
+        Data.ShowerCurrent = shower;
+        Data.ToiletCurrent = toilet;
+        Assert.Equal(label, Ui.toiletPercentText!.text);
+        Assert.Equal(red, Ui.toiletRedMask!.activeSelf);
+        Menu.UpdateToiletMaskEveryFrame();
+        Assert.Equal(red, Ui.toiletRedMask.activeSelf);
+    }
+
     [Fact]
     public void WhileTheToiletActivityRunsOnlyItsOwnRedrawMovesTheToiletButton()
     {

@@ -59,6 +59,68 @@ public class BedroomSceneTests
         Assert.Empty(house.Errors);
     }
 
+    // The window opens 1.5 s after the light goes off, inside the lamp's 2 s guard against a bouncing tap;
+    // a wake paid for then must still light the room.
+    [Theory]
+    [InlineData("CristalButton")]
+    [InlineData("PotionButton")]
+    public void AWakeInTheFirstSecondsAfterTheLightWentOffSwitchesTheLightOn(string button)
+    {
+        using var house = new HomeSceneFixture(d =>
+        {
+            d.SleepCurrent = 20f;
+            d.PlayerCristals = 10;
+            if (button == "PotionButton") d.AddPotion(PotionType.Energy);
+            // The microphone has been allowed before, so its question does not cover the window.
+            Preferences.SetInt(TalkBackManager.DesktopGrantKey, 1);
+        });
+        house.Tap("BadroomButton");
+        house.Game.Frames(5);
+        house.TapInRoom("LampTapArea");
+        Assert.False(house.Data.IsLightOn);
+        house.Game.Run(1.6f);
+        Assert.True(Window.activeSelf);
+
+        house.Tap(button);
+
+        Assert.Equal(house.Data.SleepMax, house.Data.SleepCurrent);
+        Assert.False(Window.activeSelf);
+        Assert.True(house.Data.IsLightOn);
+        Assert.False(GameObject.Find("LampDark")?.activeInHierarchy ?? false);
+        Assert.False(GameObject.Find("BackWallDark")?.activeInHierarchy ?? false);
+        Assert.False(PetAnimationsManager.Instance!.IsPetSleep());
+        Assert.Empty(house.Errors);
+    }
+
+    // The interior sheet covers only the bottom of the screen; the lamp stays in sight above it but belongs to the room.
+    [Fact]
+    public void WhileTheRoomSettingsAreOpenATapOnTheLampLeavesTheLightOn()
+    {
+        using var house = new HomeSceneFixture(d =>
+        {
+            d.SleepCurrent = 20f;
+            Preferences.SetInt(TalkBackManager.DesktopGrantKey, 1);
+        });
+        house.Tap("BadroomButton");
+        house.Game.Frames(5);
+        house.Tap("RoomSettingsButton");
+        Assert.True(HomeSceneFixture.Shown(house.Canvases.badroomRoomSettingsCanvas));
+
+        house.TapInRoom("LampTapArea");
+        house.Game.Run(2.5f);
+
+        Assert.True(house.Data.IsLightOn);
+        Assert.False(GameObject.Find("LampDark")?.activeInHierarchy ?? false);
+        Assert.False(Window.activeSelf);
+        Assert.Empty(house.Errors);
+
+        // Closed again, the lamp answers as before.
+        house.Back();
+        Assert.False(HomeSceneFixture.Shown(house.Canvases.badroomRoomSettingsCanvas));
+        house.TapInRoom("LampTapArea");
+        Assert.False(house.Data.IsLightOn);
+    }
+
     [Fact]
     public void AHouseOpenedInTheDarkBedroomStartsAsleepWithTheWindowOpen()
     {

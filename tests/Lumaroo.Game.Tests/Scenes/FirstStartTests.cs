@@ -3,6 +3,7 @@ using Lumaroo.Core;
 using Lumaroo.Menu;
 using Lumaroo.Scenes;
 using Lumaroo.Services;
+using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Scenes;
 
@@ -20,13 +21,13 @@ public class FirstStartTests : IDisposable
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     }
 
-    void Launch()
+    void Launch(bool desktopGamesService = false)
     {
         PlayerDataManager.gamePaused = false;
         PlayerDataManager.timeSpent = 0f;
         game?.Dispose();
         game = new HeadlessGame(dataFolder: data);
-        game.Host.Services.Set<IGamesService>(new ScriptedGamesService());
+        game.Host.Services.Set<IGamesService>(desktopGamesService ? new DesktopGamesService(data, game.Clock) : new ScriptedGamesService());
         game.Host.Services.Set<IAnalyticsService>(analytics);
         game.Host.Services.Set<IAdNetwork>(new ScriptedAdNetwork());
         game.Host.Services.Set<IDevice>(new ScriptedDevice());
@@ -86,5 +87,56 @@ public class FirstStartTests : IDisposable
         Assert.Equal(HomeScene.Name, Active);
         Assert.DoesNotContain(analytics.EventNames, e => e.StartsWith("ftu1_", StringComparison.Ordinal));
         Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+    // A run closed while the house was loading leaves a finished tour at level 1 with its bonus already
+    // added; the splash wakes on that record first, then the house.
+    [Fact]
+    public void ATourFinishedButNotYetLevelledGetsTheStartBonusOnceAcrossTheSplashAndTheHouse()
+    {
+        SaveFinishedTour();
+        Launch();
+        Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
+        Tap("Button", 1f);
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        game.Run(4f);
+
+        var record = PlayerDataManager.Instance!;
+        Assert.Equal(2, record.PetLevel);
+        Assert.Equal(0f, record.PetExperienceCurrent);
+        Assert.Single(analytics.EventNames, e => e == "ftu1_tut19_level_up_imp");
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheFirstStartAchievementReachesTheGamesServiceProfileAndOutlivesARestart()
+    {
+        SaveFinishedTour();
+        Launch(desktopGamesService: true);
+        Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
+        Tap("Button", 1f);
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        game.Run(1f);
+        Assert.Empty(PlayerDataManager.Instance!.playerData.achievementsToUnlock);
+        Assert.True(GooglePlayServicesCotroller.isConnectedToGooglePlayServices);
+
+        // The next start finds the profile as the last one left it and has nothing left to send.
+        Launch(desktopGamesService: true);
+        game.Run(1f);
+        var profile = new DesktopGamesService(data, game.Clock);
+        Assert.True(profile.IsAuthenticated);
+        Assert.Equal(100.0, profile.Achievements[AchievementIds.FirstStart].Progress);
+        Assert.Empty(PlayerDataManager.Instance!.playerData.achievementsToUnlock);
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+
+    /// <summary>A record as the tour leaves it on its way into the house: finished, at level 1, closed now.</summary>
+    void SaveFinishedTour()
+    {
+        using var before = new HeadlessGame(dataFolder: data);
+        before.StartEmpty();
+        var seed = new GameObject("PlayerData").AddComponent<PlayerDataManager>();
+        seed.IsCompleteTutorial = true;
+        seed.GameCloseTimeBinary = GameClock.NowBinary;
+        seed.SaveData();
     }
 }

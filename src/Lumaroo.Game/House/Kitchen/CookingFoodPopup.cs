@@ -89,13 +89,16 @@ public class CookingFoodPopup : Behaviour
         }
     }
 
-    /// <summary>The finish-now button: one crystal ends the cooking at once.</summary>
+    /// <summary>The finish-now button: one crystal ends the cooking at once; with nothing cooking it does nothing.</summary>
     public void CancelCook()
     {
+        // The pop-up can still take a tap after its cooking ended; with nothing on the stove there is
+        // nothing to pay for, and the last completion must not run a second time.
+        if (timer == null) return;
         var data = PlayerDataManager.Instance;
         if (data == null || !data.IsEnoughMoney(cristalCost, MoneyType.Cristal)) return;
         AudioManager.Instance?.PlayButtonClick();
-        if (timer != null) StopCoroutine(timer);
+        StopCoroutine(timer);
         data.PlayerCristals -= cristalCost;
         FinishCooking();
     }

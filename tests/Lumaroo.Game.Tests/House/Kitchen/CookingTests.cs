@@ -96,6 +96,26 @@ public class CookingTests : IDisposable
         Assert.Single(done);
     }
 
+    // A second tap on finish-now, or one after the count-down ended, must neither charge nor hand the food out again.
+    [Theory]
+    [InlineData("never cooked", 0)]
+    [InlineData("finished now", 1)]
+    [InlineData("cooked out", 1)]
+    public void FinishingNowWithNothingCookingDoesNothing(string before, int portions)
+    {
+        house.Manager.PlayerCristals = 5;
+        if (before != "never cooked") popup.Cook(() => done.Add("cake"), cake);
+        if (before == "finished now") popup.CancelCook();
+        if (before == "cooked out") house.Game.Run(26f);
+        int crystals = house.Manager.PlayerCristals;
+
+        popup.CancelCook();
+
+        Assert.Equal(crystals, house.Manager.PlayerCristals);
+        Assert.Equal(portions, done.Count);
+        Assert.False(popup.IsCooking);
+    }
+
     [Fact]
     public void ACardShownWhileAnotherFoodCooksGetsNoFillAndTheCookingFoodsCardTakesTheCurrentFill()
     {
