@@ -53,7 +53,7 @@ public class ShellSceneTests : IDisposable
         Assert.True(Shows("Welcome home!"));
         Assert.True(Shows("Settings"));
         Assert.False(Shows("Sound"));
-        Assert.True(CanvasesController.IsClosed(Screen.settingsCanvas!));
+        Assert.True(CanvasesController.IsClosed(Screen.settings!.canvas!));
 
         Tap("SettingsButton");
         Assert.True(Screen.SettingsOpen);

@@ -12,45 +12,7 @@ namespace Lumaroo.Scenes;
 /// <summary>The full-screen panels over the house (the map, the shops, the wheel, the mini-games, the birthday), the rooms' interior sheets and the settings.</summary>
 public static class HomePanelsBuilder
 {
-    public static void BuildSettings(HomeSceneParts home)
-    {
-        var canvas = Canvas("SettingsCanvas", SettingsOrder);
-        var group = canvas.gameObject.AddComponent<CanvasGroup>();
-        var raycaster = canvas.GetComponent<GraphicRaycaster>();
-        var root = canvas.rectTransform;
-        var dim = Box(root, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.45f));
-        dim.rectTransform.Stretch();
-        dim.raycastTarget = true;
-        var panel = Box(root, "SettingsPanel", PanelSprite, Color.white);
-        panel.type = Image.Type.Sliced;
-        Place(panel.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980f, 1350f));
-        var p = panel.rectTransform;
-        var title = LocalisedText(p, "Title", "Настройки", 76f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 110f));
-        var language = SettingsPanelKit.Build(p);
-
-        var closeImage = Box(p, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(closeImage.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
-        var close = closeImage.gameObject.AddComponent<Button>();
-        close.targetGraphic = closeImage;
-        var saver = closeImage.gameObject.AddComponent<BackButtonStateSaver>();
-        saver.availableAtStart = true;
-        saver.menuClosed = true;
-
-        var settings = canvas.gameObject.AddComponent<SettingsPopup>();
-        settings.canvas = group;
-        settings.raycaster = raycaster;
-        settings.panel = p;
-        settings.exitBtn = saver;
-        settings.languageDropdown = language;
-        close.onClick.AddListener(() =>
-        {
-            ShellObjects.Click();
-            settings.Close();
-        });
-        CanvasesController.SetCanvas(group, raycaster, false);
-        home.settings = settings;
-    }
+    public static void BuildSettings(HomeSceneParts home) => home.settings = SettingsPanelKit.Build("SettingsCanvas", SettingsOrder);
 
     public static void Build(HomeSceneParts home)
     {
