@@ -22,14 +22,14 @@ public static class HomePopupsBuilder
         ui.popupBack = back.gameObject;
 
         // "Leaving already?": the back key's last word.
-        var (exit, exitWindow) = Window(root, "ExitPopup", 760f, "art/icons/heart", ShellScene.LeavingKey, ShellScene.MissYouKey);
-        var stay = Button(exitWindow, "StayButton", ShellScene.StayKey, new Vector2(0.5f, 0f), new Vector2(-215f, 120f), new Vector2(400f, 130f), () =>
+        var (exit, exitWindow) = Window(root, "ExitPopup", 760f, "art/icons/heart", LeavingKey, MissYouKey);
+        var stay = Button(exitWindow, "StayButton", StayKey, new Vector2(0.5f, 0f), new Vector2(-215f, 120f), new Vector2(400f, 130f), () =>
         {
             exit.SetActive(false);
             back.gameObject.SetActive(false);
         });
         MainMenuPopupSaver(stay.gameObject);
-        Button(exitWindow, "QuitButton", ShellScene.QuitKey, new Vector2(0.5f, 0f), new Vector2(215f, 120f), new Vector2(400f, 130f), controller.ExitGame, lilac: true);
+        Button(exitWindow, "QuitButton", QuitKey, new Vector2(0.5f, 0f), new Vector2(215f, 120f), new Vector2(400f, 130f), controller.ExitGame, lilac: true);
         ui.exitPopup = exit;
 
         // The wheel of fortune's offer.

@@ -3,6 +3,12 @@ namespace Lumaroo.Scenes;
 /// <summary>The texts of the house's menu and its screens, by key.</summary>
 public static class HouseTexts
 {
+    // The back key's last word: "leaving already?".
+    public const string LeavingKey = "Уже уходишь?";
+    public const string MissYouKey = "Единорог будет скучать по тебе!";
+    public const string StayKey = "Остаться";
+    public const string QuitKey = "Выйти";
+
     public const string SleepyKey = "Хочу спать! Отнеси меня в спальню.";
     public const string SickKey = "Мне нехорошо... Отведи меня к доктору!";
     public const string PlayWithMeKey = "Поиграй со мной!";

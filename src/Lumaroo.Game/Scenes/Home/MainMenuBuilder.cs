@@ -2,7 +2,6 @@ using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Economy;
 using Lumaroo.Menu;
-using Lumaroo.Shell;
 using static Lumaroo.Scenes.HomeHud;
 using static Lumaroo.Scenes.HouseLayers;
 using static Lumaroo.Scenes.HouseTexts;

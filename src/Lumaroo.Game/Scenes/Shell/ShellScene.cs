@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Shell;
+using static Lumaroo.Scenes.HouseTexts;
 using static Lumaroo.Scenes.InterfaceKit;
 
 namespace Lumaroo.Scenes;
@@ -17,10 +18,6 @@ public static class ShellScene
     public const string PetMeKey = "Погладь меня!";
     public const string SettingsKey = SettingsPanelKit.TitleKey;
     public const string ExitKey = "Выход";
-    public const string LeavingKey = "Уже уходишь?";
-    public const string MissYouKey = "Единорог будет скучать по тебе!";
-    public const string StayKey = "Остаться";
-    public const string QuitKey = "Выйти";
 
     public static void Build(Scene scene)
     {
