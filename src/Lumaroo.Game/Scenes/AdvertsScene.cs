@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

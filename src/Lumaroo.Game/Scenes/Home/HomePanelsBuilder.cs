@@ -1,11 +1,12 @@
 using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Rooms;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.HomeHud;
 using static Lumaroo.Scenes.HouseLayers;
 using static Lumaroo.Scenes.HouseTexts;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

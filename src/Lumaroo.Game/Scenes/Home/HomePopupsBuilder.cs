@@ -2,7 +2,7 @@ using System.Numerics;
 using static Lumaroo.Scenes.HousePopup;
 using static Lumaroo.Scenes.HouseLayers;
 using static Lumaroo.Scenes.HouseTexts;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

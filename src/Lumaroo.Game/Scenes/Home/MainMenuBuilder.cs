@@ -5,7 +5,7 @@ using Lumaroo.Menu;
 using static Lumaroo.Scenes.HomeHud;
 using static Lumaroo.Scenes.HouseLayers;
 using static Lumaroo.Scenes.HouseTexts;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Menu;
 using static Lumaroo.Scenes.HomeHud;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

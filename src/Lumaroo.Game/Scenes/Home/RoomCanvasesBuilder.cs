@@ -4,7 +4,7 @@ using Lumaroo.Shell;
 using static Lumaroo.Scenes.HomeHud;
 using static Lumaroo.Scenes.HouseLayers;
 using static Lumaroo.Scenes.HouseTexts;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
 using static Lumaroo.Scenes.HouseTexts;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

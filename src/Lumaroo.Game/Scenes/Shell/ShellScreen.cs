@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;

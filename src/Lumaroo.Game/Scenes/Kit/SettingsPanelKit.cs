@@ -1,9 +1,9 @@
 using System.Numerics;
 using Lumaroo.Menu;
 using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Kit;
 
 /// <summary>
 /// The settings panel, built one way in every scene that shows it: a canvas over the dimmed screen
