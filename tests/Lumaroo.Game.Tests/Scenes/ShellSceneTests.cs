@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Scenes;

@@ -3,7 +3,7 @@ using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// A corner for trying the adverts by hand before the house has its screens: a banner at the top,

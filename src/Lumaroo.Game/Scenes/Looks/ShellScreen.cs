@@ -2,7 +2,7 @@ using System.Numerics;
 using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// The shell's own screen: a unicorn to pet, the settings panel (a canvas shown and hidden, never

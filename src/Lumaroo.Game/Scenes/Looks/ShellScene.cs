@@ -4,7 +4,7 @@ using Lumaroo.Shell;
 using static Lumaroo.Scenes.HouseTexts;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// The shell on its own: a unicorn to pet, the settings panel with the language picker, and the
