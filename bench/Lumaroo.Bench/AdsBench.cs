@@ -44,7 +44,7 @@ public class AdsBench
         game.Frame();
         FirebaseInitialization.InitializeRemoteConfig();
         game.Frames(3);
-        AdvertsScene.BuildPlacements().Init();
+        HomeAdsBuilder.Build().Init();
         game.Run(0.5f);
         return game;
     }

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Lumaroo.Economy;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Bench;
 

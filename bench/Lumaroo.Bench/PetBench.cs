@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Lumaroo.Core;
 using Lumaroo.Pet;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Bench;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Bench;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumaroo.Economy;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Lumaroo.Scenes.Looks;
+
 namespace Lumaroo.Scenes;
 
 /// <summary>The build's scenes, in build order: the first is where the game starts.</summary>
@@ -12,11 +14,6 @@ public static class GameScenes
         host.RegisterScene(HomeScene.Name, HomeScene.Build, HousePreparation.Prepare);
         host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
         host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
-        host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
-        host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
-        host.RegisterScene(MotionScene.Name, MotionScene.Build);
-        host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
-        host.RegisterScene(ShellScene.Name, ShellScene.Build);
-        host.RegisterScene(PetScene.Name, PetScene.Build);
+        LookScenes.RegisterAll(host);
     }
 }

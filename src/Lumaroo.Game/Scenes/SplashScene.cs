@@ -2,7 +2,7 @@ using System.Numerics;
 using Lumaroo.Ads;
 using Lumaroo.Menu;
 using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using static Lumaroo.Engine.UIBuild;
 
 namespace Lumaroo.Services;
 
@@ -266,33 +267,5 @@ public sealed class AdNetworkStage : Behaviour
         tap.pressedScale = 0.98f;
         tap.onClick.AddListener(() => network?.TapBanner(banner));
         return new BannerStrip(rt, title, detail);
-    }
-
-    static Label Text(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var label = rt.gameObject.AddComponent<Label>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        return label;
-    }
-
-    static Image Box(RectTransform parent, string name, Sprite? sprite, Color color)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
-
-    static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
     }
 }

@@ -60,7 +60,7 @@ public sealed class AdsGame : IDisposable
     /// <summary>The home scene's placements, set up as the first step of its start-up.</summary>
     public AdsController Home(params RoomType[] leavingRooms)
     {
-        var ads = AdvertsScene.BuildPlacements();
+        var ads = HomeAdsBuilder.Build();
         ads.roomsToShowOnLeftIntestitial = leavingRooms;
         ads.Init();
         Game.Frames(2);

@@ -247,7 +247,7 @@ public class HomePlacementTests
 
     static AdsController BuildWithShiftedItem(AdsGame ads, out RectTransform item)
     {
-        var home = Lumaroo.Scenes.AdvertsScene.BuildPlacements();
+        var home = Lumaroo.Scenes.HomeAdsBuilder.Build();
         item = RectTransform.Create("Coins");
         item.anchoredPosition = new Vector2(0f, 500f);
         home.uIShiftingComponent!.itemsToShift.Add(item);

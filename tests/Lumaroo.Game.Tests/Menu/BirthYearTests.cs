@@ -1,5 +1,6 @@
 using Lumaroo.Menu;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Services;
 
 namespace Lumaroo.Game.Tests.Menu;

@@ -326,7 +326,7 @@ public class MainMenuTests : IDisposable
     public void TheSettingsOpenFromTheMenuAndTheBackKeyClosesThem()
     {
         house.Tap("SettingsButton");
-        var settings = GameObject.FindObjectOfType<Lumaroo.Scenes.SettingsPopup>()!;
+        var settings = GameObject.FindObjectOfType<Lumaroo.Scenes.Kit.SettingsPopup>()!;
         Assert.True(settings.IsOpen);
         settings.Open();
         Assert.Single(house.BackButton.stateSavers);

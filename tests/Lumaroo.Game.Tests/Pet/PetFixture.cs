@@ -3,6 +3,7 @@ using Lumaroo.Core;
 using Lumaroo.Pet;
 using Lumaroo.Rooms;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Game.Tests.Pet;
 

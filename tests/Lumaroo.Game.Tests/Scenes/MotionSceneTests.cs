@@ -1,4 +1,5 @@
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Game.Tests.Scenes;
 

@@ -1,6 +1,7 @@
 using Lumaroo.Core;
 using Lumaroo.Pet;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 
 namespace Lumaroo.Game.Tests.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Scenes;
@@ -53,7 +54,7 @@ public class ShellSceneTests : IDisposable
         Assert.True(Shows("Welcome home!"));
         Assert.True(Shows("Settings"));
         Assert.False(Shows("Sound"));
-        Assert.True(CanvasesController.IsClosed(Screen.settingsCanvas!));
+        Assert.True(CanvasesController.IsClosed(Screen.settings!.canvas!));
 
         Tap("SettingsButton");
         Assert.True(Screen.SettingsOpen);

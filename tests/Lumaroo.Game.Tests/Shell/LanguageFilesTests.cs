@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Shell;

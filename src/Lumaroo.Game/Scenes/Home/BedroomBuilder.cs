@@ -2,7 +2,7 @@ using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.House;
 using Lumaroo.Rooms;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 using static Lumaroo.Scenes.RoomKit;
 
 namespace Lumaroo.Scenes;

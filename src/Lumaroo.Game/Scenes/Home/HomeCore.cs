@@ -21,7 +21,7 @@ public static class HomeCore
         new GameObject("ScreenShots").AddComponent<ScreenShots>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         home.statsUpdateController = new GameObject("StatsUpdateController").AddComponent<StatsUpdateController>();
-        home.adsController = AdvertsScene.BuildPlacements();
+        home.adsController = HomeAdsBuilder.Build();
         // Leaving these rooms may show the leaving interstitial.
         home.adsController.roomsToShowOnLeftIntestitial = new[] { RoomType.SinkRoom, RoomType.MusicRoom };
 

@@ -16,7 +16,15 @@ public static class HomeScene
         HomeCore.Build(home);
         HomeRooms.Build(home);
         HomePet.Build(home);
-        HomeInterface.Build(home);
+        RoomSwitcherBuilder.Build(home);
+        MainMenuBuilder.Build(home);
+        HomePopupsBuilder.Build(home);
+        HomePanelsBuilder.BuildSettings(home);
+        RoomCanvasesBuilder.Build(home);
+        HomePanelsBuilder.Build(home);
+        RoomSwitcherBuilder.WireRooms(home);
+        // The back key's last word, once nothing else is open, is the menu's "leaving already?".
+        home.backButtonManager.exitPopup = home.mainMenuController;
         BedroomBuilder.Build(home);
         NeedHintsBuilder.Build(home);
         home.kitchenController = KitchenRoomBuilder.Build(home);

@@ -5,6 +5,7 @@ using Lumaroo.House.Kitchen;
 using Lumaroo.Menu;
 using Lumaroo.Pet;
 using Lumaroo.Rooms;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Scenes;

@@ -4,7 +4,7 @@ using Lumaroo.Economy;
 using Lumaroo.House.Kitchen;
 using Lumaroo.Pet;
 using static Lumaroo.Scenes.HousePopup;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// A soft round shape drawn where its object is: an ellipse of <see cref="radiusX"/> by <see cref="radiusY"/>

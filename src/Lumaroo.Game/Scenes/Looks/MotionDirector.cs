@@ -1,4 +1,4 @@
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// Asks the hopper for something every few seconds: a hop, and every fourth time a happy wiggle with

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// A cosy living room behind the pet: a papered wall with a window, curtains and pictures (SVG art),

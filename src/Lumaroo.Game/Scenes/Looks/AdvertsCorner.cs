@@ -4,7 +4,7 @@ using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
 using Lumaroo.Rooms;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>The advert corner's buttons: a rewarded offer on the food-shop slot, and the events the home placements follow.</summary>
 public sealed class AdvertsCorner : Behaviour, IVideoStarter

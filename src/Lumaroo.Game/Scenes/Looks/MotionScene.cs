@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// A little round hopper driven by a state machine kept as data ("anim/motion/Hopper"): it breathes,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Shell;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Kit;
 
 /// <summary>
 /// The settings panel over the house: a canvas shown and hidden, never switched off, whose close

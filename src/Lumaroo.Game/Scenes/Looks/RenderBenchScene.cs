@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// A load for measuring drawing: 2,000 sprites, 300 labels and 50 lit meshes on one screen. The

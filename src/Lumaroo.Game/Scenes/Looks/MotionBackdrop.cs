@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>A soft sky, a meadow and a few clouds behind the motion demo.</summary>
 public sealed class MotionBackdrop : ScreenRenderer

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Shell;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Kit;
 
 /// <summary>The house's interface pieces, built the same way on every screen: labels, pictures, buttons and switches in the house's colours.</summary>
 public static class InterfaceKit
@@ -30,12 +30,7 @@ public static class InterfaceKit
 
     public static Label Text(RectTransform parent, string name, string text, float size, Color color, TextAnchor alignment, bool bold = false)
     {
-        var rt = RectTransform.Create(name, parent);
-        var label = rt.gameObject.AddComponent<Label>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
+        var label = UIBuild.Text(parent, name, text, size, color, alignment);
         if (bold) label.fontStyle = FontStyle.Bold;
         return label;
     }
@@ -52,22 +47,9 @@ public static class InterfaceKit
         return label;
     }
 
-    public static Image Box(RectTransform parent, string name, Sprite? sprite, Color color)
-    {
-        var rt = RectTransform.Create(name, parent);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
+    public static Image Box(RectTransform parent, string name, Sprite? sprite, Color color) => UIBuild.Box(parent, name, sprite, color);
 
-    public static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-    }
+    public static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size) => UIBuild.Place(rt, anchor, position, size);
 
     /// <summary>A pink button with a localised caption (and an icon before it when given) that clicks when tapped, then runs <paramref name="onClick"/>.</summary>
     public static Button Button(RectTransform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, string? icon = null, bool lilac = false)

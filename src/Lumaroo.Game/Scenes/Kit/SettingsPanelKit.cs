@@ -1,17 +1,66 @@
 using System.Numerics;
 using Lumaroo.Menu;
 using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Kit;
 
-/// <summary>The settings panel's content, the same in every scene that shows it: the switch rows, the language picker and the version.</summary>
+/// <summary>
+/// The settings panel, built one way in every scene that shows it: a canvas over the dimmed screen
+/// with the titled panel, its switch rows, the language picker, the version and a close cross that
+/// stands on the back key's stack while the panel is open.
+/// </summary>
 public static class SettingsPanelKit
 {
+    public const string TitleKey = "Настройки";
     public const string LanguageKey = "Язык";
 
+    static readonly Color Title = Color.Hex("#7A4FB5");
+
+    /// <summary>The settings on a canvas of their own, drawn above those of lower <paramref name="sortingOrder"/>, closed.</summary>
+    public static SettingsPopup Build(string canvasName, int sortingOrder)
+    {
+        var canvas = Canvas(canvasName, sortingOrder);
+        var group = canvas.gameObject.AddComponent<CanvasGroup>();
+        var raycaster = canvas.GetComponent<GraphicRaycaster>();
+        var root = canvas.rectTransform;
+        // The dimmed screen behind the panel catches the touches meant for what is under it.
+        var dim = Box(root, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.45f));
+        dim.rectTransform.Stretch();
+        dim.raycastTarget = true;
+        var panel = Box(root, "SettingsPanel", PanelSprite, Color.white);
+        panel.type = Image.Type.Sliced;
+        Place(panel.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980f, 1350f));
+        var p = panel.rectTransform;
+        var title = LocalisedText(p, "Title", TitleKey, 76f, Title, TextAnchor.MiddleCenter, bold: true);
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 110f));
+        var language = Fill(p);
+
+        var closeImage = Box(p, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
+        Place(closeImage.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
+        var close = closeImage.gameObject.AddComponent<Button>();
+        close.targetGraphic = closeImage;
+        var saver = closeImage.gameObject.AddComponent<BackButtonStateSaver>();
+        saver.availableAtStart = true;
+        saver.menuClosed = true;
+
+        var settings = canvas.gameObject.AddComponent<SettingsPopup>();
+        settings.canvas = group;
+        settings.raycaster = raycaster;
+        settings.panel = p;
+        settings.exitBtn = saver;
+        settings.languageDropdown = language;
+        close.onClick.AddListener(() =>
+        {
+            ShellObjects.Click();
+            settings.Close();
+        });
+        CanvasesController.SetCanvas(group, raycaster, false);
+        return settings;
+    }
+
     /// <summary>Fills <paramref name="p"/> (a panel about 980 x 1350) with the settings and returns the language picker.</summary>
-    public static Dropdown Build(RectTransform p)
+    static Dropdown Fill(RectTransform p)
     {
         var settings = p.gameObject.AddComponent<SettingsMenuUI>();
         float y = -200f, step = 130f;

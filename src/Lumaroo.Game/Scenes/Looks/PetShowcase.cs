@@ -3,7 +3,7 @@ using Lumaroo.Core;
 using Lumaroo.Pet;
 using Lumaroo.Rooms;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// Shows the pet off in the living room: a tour of each size idling, being stroked (hearts), eating,

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Lumaroo.Ads;
 using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
-using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// A corner for trying the adverts by hand before the house has its screens: a banner at the top,
@@ -16,7 +14,6 @@ public static class AdvertsScene
 {
     public const string Name = "Adverts";
 
-
     public static void Build(Scene scene)
     {
         ServiceObjects.Create();
@@ -26,32 +23,8 @@ public static class AdvertsScene
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.backgroundColor = Color.Hex("#DCEBFF");
 
-        var ads = BuildPlacements();
+        var ads = HomeAdsBuilder.Build();
         BuildInterface(ads);
-    }
-
-    /// <summary>The home scene's placements: an adaptive banner at the top and the four interstitials.</summary>
-    internal static AdsController BuildPlacements()
-    {
-        var root = new GameObject("AdsController");
-        var banner = new GameObject("Banner").AddComponent<AdMobBanner>();
-        banner.transform.SetParent(root.transform, false);
-        AdMobInterstitial Interstitial(string name, AdMobInterstitialEnum slot)
-        {
-            var i = new GameObject(name).AddComponent<AdMobInterstitial>();
-            i.transform.SetParent(root.transform, false);
-            i.interstitialNumber = slot;
-            i.loadFromController = true;
-            return i;
-        }
-        var ads = root.AddComponent<AdsController>();
-        ads.banner = banner;
-        ads.interstitialOnLevelUp = Interstitial("OnLevelUp", AdMobInterstitialEnum.Interstitial1);
-        ads.interstitialOnLightOff = Interstitial("OnLightOff", AdMobInterstitialEnum.Interstitial3);
-        ads.interstitialOnMovingToBedroom = Interstitial("OnMovingToBedroom", AdMobInterstitialEnum.Interstitial4);
-        ads.interstitialOnLeavingRoom = Interstitial("OnLeavingRoom", AdMobInterstitialEnum.Interstitial2);
-        ads.uIShiftingComponent = root.AddComponent<UIShiftingComponent>();
-        return ads;
     }
 
     static void BuildInterface(AdsController ads)

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// The shell's own screen: a unicorn to pet, the settings panel (a canvas shown and hidden, never
@@ -11,11 +12,7 @@ public sealed class ShellScreen : Behaviour, IExitPopup
 {
     public const int HelloSoundId = 27;
 
-    public CanvasGroup? settingsCanvas;
-    public GraphicRaycaster? settingsRaycaster;
-    public RectTransform? settingsPanel;
-    public BackButtonStateSaver? settingsExitBtn;
-    public Dropdown? languageDropdown;
+    public SettingsPopup? settings;
     public GameObject? exitDialog;
     public RectTransform? badge;
     public Sprite? heartSprite;
@@ -35,22 +32,14 @@ public sealed class ShellScreen : Behaviour, IExitPopup
         if (badge is not null) badge.anchoredPosition = badgeRest + new Vector2(0f, MathF.Sin(phase * 2f) * 14f);
     }
 
-    public bool SettingsOpen => settingsCanvas is not null && !CanvasesController.IsClosed(settingsCanvas);
+    public bool SettingsOpen => settings != null && settings.IsOpen;
 
     /// <summary>Shows or hides the settings panel; while shown, the back key closes it.</summary>
     public void ActiveSettings(bool active)
     {
-        if (settingsCanvas is null) return;
-        // Opened twice, it would stand on the back key's stack twice.
-        if (active && SettingsOpen) return;
-        if (!active && languageDropdown is not null) languageDropdown.Hide();
-        CanvasesController.SetCanvas(settingsCanvas, settingsRaycaster, active);
-        if (settingsExitBtn is not null) settingsExitBtn.ActiveMenu(active);
-        if (active && settingsPanel is not null)
-        {
-            settingsPanel.localScale = new Vector3(0.9f, 0.9f, 1f);
-            Tween.Scale(settingsPanel, 1f, 0.3f);
-        }
+        if (settings == null) return;
+        if (active) settings.Open();
+        else settings.Close();
     }
 
     public void ActiveExit()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Core;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// The living room with the pet in the middle, its three size models, its animation driver, look and

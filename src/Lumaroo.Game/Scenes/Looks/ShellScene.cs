@@ -1,8 +1,10 @@
 using System.Numerics;
+using Lumaroo.Scenes.Kit;
 using Lumaroo.Shell;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.HouseTexts;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// The shell on its own: a unicorn to pet, the settings panel with the language picker, and the
@@ -15,13 +17,8 @@ public static class ShellScene
     // The texts of this screen, by key.
     public const string WelcomeKey = "Добро пожаловать домой!";
     public const string PetMeKey = "Погладь меня!";
-    public const string SettingsKey = "Настройки";
+    public const string SettingsKey = SettingsPanelKit.TitleKey;
     public const string ExitKey = "Выход";
-    public const string LeavingKey = "Уже уходишь?";
-    public const string MissYouKey = "Единорог будет скучать по тебе!";
-    public const string StayKey = "Остаться";
-    public const string QuitKey = "Выйти";
-    public const string LanguageKey = "Язык";
 
     public static void Build(Scene scene)
     {
@@ -64,44 +61,7 @@ public static class ShellScene
         Button(root, "ExitButton", ExitKey, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(480f, 120f), screen.ActiveExit, lilac: true);
     }
 
-    static void BuildSettings(ShellScreen screen)
-    {
-        var canvas = Canvas("SettingsCanvas", 10);
-        var group = canvas.gameObject.AddComponent<CanvasGroup>();
-        screen.settingsCanvas = group;
-        screen.settingsRaycaster = canvas.GetComponent<GraphicRaycaster>();
-        var root = canvas.rectTransform;
-
-        // The dimmed house behind the panel catches the touches meant for it.
-        var dim = Box(root, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.45f));
-        dim.rectTransform.Stretch();
-        dim.raycastTarget = true;
-
-        var panel = Box(root, "SettingsPanel", PanelSprite, Color.white);
-        panel.type = Image.Type.Sliced;
-        Place(panel.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(980f, 1350f));
-        screen.settingsPanel = panel.rectTransform;
-        var p = panel.rectTransform;
-
-        var title = LocalisedText(p, "Title", SettingsKey, 76f, Color.Hex("#7A4FB5"), TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 110f));
-
-        var closeImage = Box(p, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(closeImage.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
-        var close = closeImage.gameObject.AddComponent<Button>();
-        close.targetGraphic = closeImage;
-        close.onClick.AddListener(() =>
-        {
-            ShellObjects.Click();
-            screen.ActiveSettings(false);
-        });
-        var saver = closeImage.gameObject.AddComponent<BackButtonStateSaver>();
-        saver.availableAtStart = true;
-        saver.menuClosed = true;
-        screen.settingsExitBtn = saver;
-
-        screen.languageDropdown = SettingsPanelKit.Build(p);
-    }
+    static void BuildSettings(ShellScreen screen) => screen.settings = SettingsPanelKit.Build("SettingsCanvas", 10);
 
     static void BuildExitDialog(ShellScreen screen)
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lumaroo.Economy;
-using static Lumaroo.Scenes.InterfaceKit;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// Every kind of thing the engine draws, on one screen, to look at: a lit 3D figure and solids,

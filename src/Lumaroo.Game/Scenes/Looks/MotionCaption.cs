@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>Names what the hopper's state machine is doing and the sound it made last.</summary>
 public sealed class MotionCaption : ScreenRenderer

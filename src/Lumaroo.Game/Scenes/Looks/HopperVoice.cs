@@ -1,4 +1,4 @@
-namespace Lumaroo.Scenes;
+namespace Lumaroo.Scenes.Looks;
 
 /// <summary>Gives the hopper its sounds: its clips call these methods by name at the moments they mark.</summary>
 public sealed class HopperVoice : Behaviour

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Lumaroo.Core;
+using Lumaroo.Rooms;
+using Lumaroo.Scenes.Kit;
+using Lumaroo.Shell;
+using static Lumaroo.Scenes.HomeHud;
+using static Lumaroo.Scenes.HouseLayers;
+using static Lumaroo.Scenes.HouseTexts;
+using static Lumaroo.Scenes.Kit.InterfaceKit;
+
+namespace Lumaroo.Scenes;
+
+/// <summary>The full-screen panels over the house (the map, the shops, the wheel, the mini-games, the birthday), the rooms' interior sheets and the settings.</summary>
+public static class HomePanelsBuilder
+{
+    public static void BuildSettings(HomeSceneParts home) => home.settings = SettingsPanelKit.Build("SettingsCanvas", SettingsOrder);
+
+    public static void Build(HomeSceneParts home)
+    {
+        var canvases = home.canvasesController!;
+        var switcher = home.roomSwitcher!;
+        (canvases.mapCanvas, switcher.mapExitBtn) = Panel("MapCanvas", MapKey, "art/hud/map", () => switcher.ActiveMap(false));
+        (canvases.shopCanvas, switcher.shopExitBtn) = Panel("ShopCanvas", ShopKey, "art/icons/cupcake", () => switcher.ActiveShop(false));
+        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = Panel("RouletteCanvas", WheelKey, "art/hud/wheel", () => switcher.ActiveRoulette(false), click: false);
+        (canvases.miniGamesCanvas, switcher.miniGamesExitBtn) = Panel("MiniGamesCanvas", MiniGamesKey, "art/hud/gamepad", () => switcher.ActiveMiniGames(false), click: false);
+        (canvases.purchaseCanvas, switcher.purchaseExitBtn) = Panel("PurchaseCanvas", StoreKey, "art/icons/crystal", () => switcher.ActiveIAP(false), click: false);
+        (canvases.happyBirthdayCanvas, _) = Panel("HappyBirthdayCanvas", BirthdayKey, "art/icons/cupcake", () => switcher.ActiveHappyBirthday(false));
+
+        (canvases.livingroomSettingsCanvas, switcher.gamesRoomSettingsExitBtn) = SettingsSheet("LivingroomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Livingroom));
+        (canvases.kitchenRoomSettingsCanvas, switcher.kitchenRoomSettingsExitBtn) = SettingsSheet("KitchenRoomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Kitchen));
+        (canvases.toiletRoomSettingsCanvas, switcher.toiletRoomSettingsExitBtn) = SettingsSheet("ToiletRoomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Toilet));
+        (canvases.badroomRoomSettingsCanvas, switcher.badroomRoomSettingsExitBtn) = SettingsSheet("BadroomRoomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Badroom));
+
+        switcher.livingroomSettings = Settings("LivingroomSettings");
+        switcher.kitchenroomSettings = Settings("KitchenroomSettings");
+        switcher.toiletroomSettings = Settings("ToiletroomSettings");
+        switcher.badroomroomSettings = Settings("BadroomroomSettings");
+    }
+
+    static RoomUIController Settings(string name) => new GameObject(name).AddComponent<RoomUIController>();
+
+    /// <summary>A full-screen panel over the dimmed house: its name, its picture and a close cross the back key presses.</summary>
+    static (CanvasGroup, BackButtonStateSaver) Panel(string name, string titleKey, string picture, Action close, bool click = true)
+    {
+        var (group, root) = ClosedCanvas(name, PanelOrder);
+        var dim = Box(root, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.45f));
+        dim.rectTransform.Stretch();
+        dim.raycastTarget = true;
+        var window = Box(root, "Window", PanelSprite, Color.white);
+        window.type = Image.Type.Sliced;
+        Place(window.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(960f, 1300f));
+        var w = window.rectTransform;
+        var title = LocalisedText(w, "Title", titleKey, 76f, Title, TextAnchor.MiddleCenter, bold: true);
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(720f, 110f));
+        var halo = Box(w, "Halo", SvgArt.LoadSprite("art/ui/halo", 300, 300), Color.white);
+        Place(halo.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(640f, 640f));
+        var art = Box(w, "Picture", SvgArt.LoadSprite(picture, 400, 400), Color.white);
+        Place(art.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(400f, 400f));
+        art.gameObject.AddComponent<Bobbing>();
+        var saver = PanelClose(w, close, click);
+        return (group, saver);
+    }
+
+    static BackButtonStateSaver PanelClose(RectTransform window, Action close, bool click = true)
+    {
+        var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
+        Place(image.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(() =>
+        {
+            if (click) ShellObjects.Click();
+            close();
+        });
+        var saver = image.gameObject.AddComponent<BackButtonStateSaver>();
+        saver.availableAtStart = true;
+        saver.menuClosed = true;
+        return saver;
+    }
+
+    /// <summary>A room's interior settings: a sheet across the bottom of the room with its name and a close cross.</summary>
+    static (CanvasGroup, BackButtonStateSaver) SettingsSheet(string name, Action close)
+    {
+        var (group, root) = ClosedCanvas(name, PanelOrder);
+        var sheet = Box(root, "Sheet", PanelSprite, Color.white);
+        sheet.type = Image.Type.Sliced;
+        sheet.rectTransform.anchorMin = new Vector2(0f, 0f);
+        sheet.rectTransform.anchorMax = new Vector2(1f, 0f);
+        sheet.rectTransform.pivot = new Vector2(0.5f, 0f);
+        sheet.rectTransform.sizeDelta = new Vector2(-40f, 560f);
+        sheet.rectTransform.anchoredPosition = new Vector2(0f, 20f);
+        var s = sheet.rectTransform;
+        var title = LocalisedText(s, "Title", InteriorKey, 70f, Title, TextAnchor.MiddleCenter, bold: true);
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(700f, 100f));
+        var art = Box(s, "Picture", SvgArt.LoadSprite("art/hud/roller", 240, 240), Color.white);
+        Place(art.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(240f, 240f));
+        art.gameObject.AddComponent<Bobbing>();
+        return (group, PanelClose(s, close));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Lumaroo.Scenes.Looks;
+
+/// <summary>
+/// The scenes made for looking and trying by hand (--scene NAME): the engine's gallery, the render
+/// bench, the motion study, the advert corner, the shell on its own and the pet's tour. The house
+/// uses none of them.
+/// </summary>
+public static class LookScenes
+{
+    public static void RegisterAll(GameHost host)
+    {
+        host.RegisterScene(GalleryScene.Name, GalleryScene.Build);
+        host.RegisterScene(RenderBenchScene.Name, RenderBenchScene.Build);
+        host.RegisterScene(MotionScene.Name, MotionScene.Build);
+        host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
+        host.RegisterScene(ShellScene.Name, ShellScene.Build);
+        host.RegisterScene(PetScene.Name, PetScene.Build);
+    }
+}
