@@ -340,9 +340,15 @@ public partial class PlayerDataManager : Behaviour
         }
     }
 
+    // A save that fails once (a read-only folder) would fail at every tap; one line says it.
+    bool saveFailureTold;
+
+    // Set when a damaged file could not be moved aside: a save would write over the only copy of it.
+    bool keepOffTheFile;
+
     /// <summary>
     /// Writes the record whole: the old file stays until the new text is on the disk. A failure is
-    /// logged and leaves the record in memory as it was.
+    /// logged once until a save succeeds, and leaves the record in memory as it was.
     /// </summary>
     public void SaveData()
     {
@@ -350,13 +356,17 @@ public partial class PlayerDataManager : Behaviour
         try
         {
             if (path.Length == 0) throw new InvalidOperationException("no save file is configured");
+            if (keepOffTheFile) throw new InvalidOperationException("the damaged file there could not be moved aside, and it is not to be written over");
             string json = JsonSerialiser.ToJson(playerData);
             string text = Decipher.Encrypt_text(json);
             AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(text));
+            saveFailureTold = false;
         }
         catch (Exception ex)
         {
-            Debug.LogError($"The player's data could not be saved to {path}: {ex.Message}");
+            if (saveFailureTold) return;
+            saveFailureTold = true;
+            Debug.LogError($"The player's data could not be saved to {path}: {ex.Message}. The game goes on, and this is not said again until a save succeeds.");
         }
     }
 
@@ -389,7 +399,7 @@ public partial class PlayerDataManager : Behaviour
         }
     }
 
-    static string KeepAside(string path)
+    string KeepAside(string path)
     {
         // Without a key nothing can be read or written, so the file is not to blame: leave it be.
         if (!Decipher.HasKey) return "the file is left as it is.";
@@ -398,9 +408,10 @@ public partial class PlayerDataManager : Behaviour
             string aside = AtomicFile.MoveAside(path, GameClock.Now);
             return $"the file was kept as {aside}.";
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            return $"the file could not be moved aside ({ex.Message}).";
+            keepOffTheFile = true;
+            return $"the file could not be moved aside ({ex.Message}), so nothing is saved over it in this run.";
         }
     }
 

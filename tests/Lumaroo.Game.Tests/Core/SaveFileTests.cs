@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Lumaroo.Core;
+using Lumaroo.Engine.Tests;
 using Tarvik.Utility.Encryptor;
 
 namespace Lumaroo.Game.Tests.Core;
@@ -188,6 +189,62 @@ public class SaveFileTests
         Assert.True(house.Log.Contains("could not be saved", LogLevel.Error));
         Assert.Equal(77, house.Manager.PlayerGold);
         Assert.Empty(Directory.GetFiles(house.Game.DataFolder));
+    }
+
+    [Fact]
+    public void ASaveThatKeepsFailingIsSaidOnceUntilOneSucceeds()
+    {
+        using var house = new HouseFixture();
+        Directory.CreateDirectory(house.SavePath);
+        for (int i = 0; i < 5; i++) house.Manager.SaveData();
+        Assert.Equal(1, house.Log.Count("could not be saved", LogLevel.Error));
+
+        Directory.Delete(house.SavePath);
+        house.Manager.SaveData();
+        Assert.True(File.Exists(house.SavePath));
+        File.Delete(house.SavePath);
+        Directory.CreateDirectory(house.SavePath);
+        house.Manager.SaveData();
+        Assert.Equal(2, house.Log.Count("could not be saved", LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("the folder is read-only")]
+    [InlineData("a folder has the name the copy would take")]
+    public void ADamagedFileThatCannotBeMovedAsideIsNeverWrittenOver(string how)
+    {
+        using var house = new HouseFixture();
+        string path = house.SavePath;
+        File.WriteAllText(path, "damaged");
+        ReadOnlyFolder? readOnly = null;
+        if (how == "the folder is read-only")
+        {
+            readOnly = ReadOnlyFolder.TryMake(house.Game.DataFolder);
+            if (readOnly is null) return;
+        }
+        else Directory.CreateDirectory(path + ".damaged-" + house.Game.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            house.Log.Clear();
+            var ex = Record.Exception(() =>
+            {
+                house.Manager.LoadData();
+                house.Manager.PlayerGold = 12;
+                house.Manager.SaveData();
+                house.Manager.SaveData();
+                house.Game.Host.EnterBackground();
+            });
+
+            Assert.Null(ex);
+            Assert.Equal(12, house.Manager.PlayerGold);
+            Assert.True(house.Log.Contains("could not be moved aside", LogLevel.Error));
+            Assert.Equal(1, house.Log.Count("could not be saved", LogLevel.Error));
+            Assert.Equal("damaged", File.ReadAllText(path));
+        }
+        finally
+        {
+            readOnly?.Dispose();
+        }
     }
 
     [Fact]
