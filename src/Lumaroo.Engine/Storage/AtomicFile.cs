@@ -39,10 +39,27 @@ public static class AtomicFile
     /// </summary>
     public static string MoveAside(string path, DateTime now, string reason = "damaged")
     {
+        string target = AsideName(path, now, reason);
+        File.Move(path, target);
+        return target;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="bytes"/>, the file's content as it was read, under the time-stamped name
+    /// <see cref="MoveAside"/> would give, and leaves the file itself where it is; returns the new path.
+    /// </summary>
+    public static string CopyAside(string path, ReadOnlySpan<byte> bytes, DateTime now, string reason = "damaged")
+    {
+        string target = AsideName(path, now, reason);
+        WriteAllBytes(target, bytes);
+        return target;
+    }
+
+    static string AsideName(string path, DateTime now, string reason)
+    {
         string stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = $"{path}.{reason}-{stamp}";
         for (int i = 2; File.Exists(target); i++) target = $"{path}.{reason}-{stamp}-{i}";
-        File.Move(path, target);
         return target;
     }
 }

@@ -18,7 +18,8 @@ namespace Lumaroo.Engine;
 /// <item>a null string is written as "", a null list or array as [], a null nested record as one with its defaults;</item>
 /// <item>nested classes are written only when their type is [Serializable] (structs always); dictionaries never;</item>
 /// <item>reading starts from the object's constructor values: missing keys keep them, unknown keys are ignored;</item>
-/// <item>malformed text or a value of the wrong shape throws <see cref="FormatException"/>.</item>
+/// <item>malformed text or a value of the wrong shape throws <see cref="FormatException"/>;
+/// <see cref="FromJsonFieldByField{T}"/> instead leaves such a field at its constructor value and names it.</item>
 /// </list>
 /// </summary>
 public static class JsonSerialiser
@@ -61,6 +62,21 @@ public static class JsonSerialiser
         return (T)target;
     }
 
+    /// <summary>
+    /// Reads as <see cref="FromJson{T}"/> does, except that a field whose value cannot be read keeps
+    /// its constructor value and is named in <paramref name="problems"/> ("petLevel: ..."); inside
+    /// nested records each field stands alone the same way, a list loses only the items that cannot
+    /// be read and an array keeps its length with the default there. Text that is no JSON object at
+    /// all still throws <see cref="FormatException"/>.
+    /// </summary>
+    public static T FromJsonFieldByField<T>(string json, List<string> problems) where T : new()
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+        object target = new T();
+        target = FromJsonInto(json, target, typeof(T), problems);
+        return (T)target;
+    }
+
     public static object FromJson(string json, Type type)
     {
         object target = CreateDefault(type);
@@ -74,7 +90,7 @@ public static class JsonSerialiser
         FromJsonInto(json, target, target.GetType());
     }
 
-    static object FromJsonInto(string json, object target, Type type)
+    static object FromJsonInto(string json, object target, Type type, List<string>? problems = null)
     {
         if (json is null) throw new FormatException("No JSON text.");
         try
@@ -82,7 +98,7 @@ public static class JsonSerialiser
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"Expected a JSON object for {type.Name}, found {doc.RootElement.ValueKind}.");
-            return ReadObject(doc.RootElement, target, type, 0);
+            return ReadObject(doc.RootElement, target, type, 0, problems, "");
         }
         catch (JsonException ex) { throw new FormatException($"Malformed JSON: {ex.Message}", ex); }
         catch (InvalidOperationException ex) { throw new FormatException($"A value has the wrong shape: {ex.Message}", ex); }
@@ -236,7 +252,7 @@ public static class JsonSerialiser
 
     // ---- reading ----
 
-    static object ReadObject(JsonElement e, object target, Type type, int depth)
+    static object ReadObject(JsonElement e, object target, Type type, int depth, List<string>? problems, string path)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected an object for {type.Name}, found {e.ValueKind}.");
         if (depth >= MaxDepth) return target;
@@ -248,13 +264,27 @@ public static class JsonSerialiser
                 if (plan[i].Name == prop.Name) { m = plan[i]; break; }
             if (m is null) continue;
             object? current = m.Field.GetValue(target);
-            object? value = ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, prop.Name);
-            m.Field.SetValue(target, value);
+            string name = path + prop.Name;
+            if (problems is null)
+            {
+                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, name, null));
+                continue;
+            }
+            try
+            {
+                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, name, problems));
+            }
+            catch (Exception ex) when (IsShapeFault(ex))
+            {
+                problems.Add($"{name}: {ex.Message}");
+            }
         }
         return target;
     }
 
-    static object? ReadValue(JsonElement e, Kind kind, Type type, object? current, Member? m, int depth, string name)
+    static bool IsShapeFault(Exception ex) => ex is FormatException or InvalidOperationException or OverflowException or ArgumentException;
+
+    static object? ReadValue(JsonElement e, Kind kind, Type type, object? current, Member? m, int depth, string name, List<string>? problems)
     {
         try
         {
@@ -283,8 +313,20 @@ public static class JsonSerialiser
                     {
                         if (e.ValueKind != JsonValueKind.Array) throw new FormatException($"'{name}' should be an array.");
                         var list = (IList)Activator.CreateInstance(type)!;
+                        int i = 0;
                         foreach (var item in e.EnumerateArray())
-                            list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name));
+                        {
+                            string itemName = name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
+                            i++;
+                            if (problems is null)
+                            {
+                                list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name, null));
+                                continue;
+                            }
+                            // An item that cannot be read is left out; the items around it stay.
+                            try { list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, itemName, problems)); }
+                            catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{itemName}: {ex.Message}"); }
+                        }
                         return list;
                     }
                 case Kind.Array:
@@ -293,13 +335,23 @@ public static class JsonSerialiser
                         var array = Array.CreateInstance(m!.ElementType!, e.GetArrayLength());
                         int i = 0;
                         foreach (var item in e.EnumerateArray())
-                            array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name), i++);
+                        {
+                            string itemName = name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
+                            if (problems is null) array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name, null), i);
+                            else
+                            {
+                                // The array keeps its length; an item that cannot be read keeps the element's default.
+                                try { array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, itemName, problems), i); }
+                                catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{itemName}: {ex.Message}"); }
+                            }
+                            i++;
+                        }
                         return array;
                     }
                 default:
                     {
                         object target = current ?? CreateDefault(type);
-                        return ReadObject(e, target, type, depth + 1);
+                        return ReadObject(e, target, type, depth + 1, problems, problems is null ? "" : name + ".");
                     }
             }
         }

@@ -373,7 +373,8 @@ public partial class PlayerDataManager : Behaviour
     /// <summary>
     /// Replaces the record by the saved one, or by a fresh record when there is none or it cannot
     /// be read. A file that cannot be read is moved aside under a time-stamped name first, so the
-    /// fresh record never overwrites it.
+    /// fresh record never overwrites it. In a file that reads, a field that does not takes its
+    /// default and the file is copied aside as it was; values out of their range are mended.
     /// </summary>
     public void LoadData()
     {
@@ -384,11 +385,15 @@ public partial class PlayerDataManager : Behaviour
             playerData = new PlayerData();
             return;
         }
+        byte[] raw;
+        var problems = new List<string>();
         try
         {
-            string text = File.ReadAllText(path, Encoding.UTF8);
+            raw = File.ReadAllBytes(path);
+            string text;
+            using (var reader = new StreamReader(new MemoryStream(raw), Encoding.UTF8)) text = reader.ReadToEnd();
             string json = Decipher.Decrypt_text(text);
-            playerData = JsonSerialiser.FromJson<PlayerData>(json);
+            playerData = JsonSerialiser.FromJsonFieldByField<PlayerData>(json, problems);
         }
         catch (Exception ex)
         {
@@ -396,6 +401,29 @@ public partial class PlayerDataManager : Behaviour
             Debug.LogError($"The player's data in {path} could not be read ({ex.GetType().Name}: {ex.Message}); {where}");
             playerData = new PlayerData();
             Debug.Log("ResetStats");
+            return;
+        }
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems)
+                Debug.LogError($"A saved field could not be read and takes its default: {problem}");
+            Debug.LogError($"The player's data in {path} was read with {problems.Count} field(s) at their defaults; {KeepCopyAside(path, raw)}");
+        }
+        MendLoadedRecord();
+    }
+
+    /// <summary>The file stays in place for the mended record to be saved over; the copy is the player's file as it was.</summary>
+    string KeepCopyAside(string path, byte[] raw)
+    {
+        try
+        {
+            string aside = AtomicFile.CopyAside(path, raw, GameClock.Now);
+            return $"the file as it was is kept as {aside}.";
+        }
+        catch (Exception ex)
+        {
+            keepOffTheFile = true;
+            return $"the file could not be copied aside ({ex.Message}), so nothing is saved over it in this run.";
         }
     }
 

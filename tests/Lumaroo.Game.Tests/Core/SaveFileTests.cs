@@ -23,7 +23,7 @@ public class SaveFileTests
     {
         var r = new PlayerData
         {
-            isCompleteTutorial = true, goldCount = 1234, cristalsCount = -3, currentLocation = RoomType.SinkRoom,
+            isCompleteTutorial = true, goldCount = 1234, cristalsCount = 3, currentLocation = RoomType.SinkRoom,
             petName = "Звёздочка \"Star\"", petLevel = 17, boostXP = 1.35f, petExperienceeMax = 1238f,
             petExperienceCurrent = 0.1f + 0.2f, petSize = PetSizeType.Teenager, hungryCurrent = 33.34f,
             intertainmentCurrent = 1f / 3f, toiletCurrent = float.Epsilon, showerCurrent = 99.99f, sleepCurrent = 1e-7f,
@@ -137,9 +137,8 @@ public class SaveFileTests
         { "another key", _ => Encipher(JsonSerialiser.ToJson(new PlayerData { petLevel = 30 }), Encoding.UTF8.GetBytes("12345678901234567890123456789012")) },
         { "not JSON", _ => Decipher.Encrypt_text("petLevel=30") },
         { "JSON array", _ => Decipher.Encrypt_text("[1,2,3]") },
-        { "a number where text should be", _ => Decipher.Encrypt_text("{\"petLevel\":\"thirty\"}") },
-        { "an object where a list should be", _ => Decipher.Encrypt_text("{\"petLevel\":30,\"playerFoods\":{\"fName\":\"Тыква\"}}") },
-        { "a list of nulls", _ => Decipher.Encrypt_text("{\"minigamesStat\":[null]}") },
+        { "JSON text", _ => Decipher.Encrypt_text("\"petLevel\"") },
+        { "a second value after the record", _ => Decipher.Encrypt_text("{\"petLevel\":30} {\"petLevel\":31}") },
     };
 
     [Theory]
