@@ -23,7 +23,11 @@ internal static class DesktopHost
             Console.Error.WriteLine(scriptError);
             return 2;
         }
-        string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
+        if (!DataPaths.TryPrepareDataFolder(options.DataDir, out string dataFolder, out string? folderProblem))
+        {
+            Console.Error.WriteLine($"{folderProblem} Choose another with --data-dir DIR or the {DataPaths.EnvironmentVariable} environment variable.");
+            return 1;
+        }
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
         using var downloads = new HttpDownloader();

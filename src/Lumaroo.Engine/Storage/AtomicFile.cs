@@ -9,6 +9,49 @@ namespace Lumaroo.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    const string TemporarySuffix = ".tmp";
+
+    // ".<file name>.<process id>.tmp", as WriteAllBytes names its temporary files.
+    static readonly System.Text.RegularExpressions.Regex temporaryName = new(@"^\..+\.(?<pid>[0-9]{1,10})\.tmp$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Removes the temporary files that writes of an earlier run left in <paramref name="folder"/>
+    /// when it was killed mid-write; a file of a process that still runs is left alone, as that may
+    /// be another copy of the game writing now. Nothing else is touched. Returns the names removed.
+    /// </summary>
+    public static List<string> RemoveStaleTemporaryFiles(string folder)
+    {
+        var removed = new List<string>();
+        if (!Directory.Exists(folder)) return removed;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*" + TemporarySuffix))
+        {
+            string name = Path.GetFileName(path);
+            var match = temporaryName.Match(name);
+            if (!match.Success || !int.TryParse(match.Groups["pid"].Value, out int pid) || IsRunning(pid)) continue;
+            try
+            {
+                File.Delete(path);
+                removed.Add(name);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+        return removed;
+    }
+
+    static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     public static void WriteAllText(string path, string contents) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(contents));
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -16,7 +59,7 @@ public static class AtomicFile
         string full = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Environment.ProcessId + ".tmp");
+        string temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Environment.ProcessId + TemporarySuffix);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
