@@ -366,7 +366,7 @@ public partial class PlayerDataManager : Behaviour
         {
             if (saveFailureTold) return;
             saveFailureTold = true;
-            Debug.LogError($"The player's data could not be saved to {path}: {ex.Message}. The game goes on, and this is not said again until a save succeeds.");
+            Debug.LogError($"The player's data could not be saved to {path}: {ex.Message.TrimEnd('.')}. The game goes on, and this is not said again until a save succeeds.");
         }
     }
 
@@ -385,13 +385,10 @@ public partial class PlayerDataManager : Behaviour
             playerData = new PlayerData();
             return;
         }
-        byte[] raw;
         var problems = new List<string>();
         try
         {
-            raw = File.ReadAllBytes(path);
-            string text;
-            using (var reader = new StreamReader(new MemoryStream(raw), Encoding.UTF8)) text = reader.ReadToEnd();
+            string text = File.ReadAllText(path, Encoding.UTF8);
             string json = Decipher.Decrypt_text(text);
             playerData = JsonSerialiser.FromJsonFieldByField<PlayerData>(json, problems);
         }
@@ -407,17 +404,18 @@ public partial class PlayerDataManager : Behaviour
         {
             foreach (var problem in problems)
                 Debug.LogError($"A saved field could not be read and takes its default: {problem}");
-            Debug.LogError($"The player's data in {path} was read with {problems.Count} field(s) at their defaults; {KeepCopyAside(path, raw)}");
+            Debug.LogError($"The player's data in {path} was read with {problems.Count} field(s) at their defaults; {KeepCopyAside(path)}");
         }
         MendLoadedRecord();
     }
 
     /// <summary>The file stays in place for the mended record to be saved over; the copy is the player's file as it was.</summary>
-    string KeepCopyAside(string path, byte[] raw)
+    string KeepCopyAside(string path)
     {
         try
         {
-            string aside = AtomicFile.CopyAside(path, raw, GameClock.Now);
+            // Read again, byte for byte: this is rare, and a load that reads cleanly need not hold the bytes.
+            string aside = AtomicFile.CopyAside(path, File.ReadAllBytes(path), GameClock.Now);
             return $"the file as it was is kept as {aside}.";
         }
         catch (Exception ex)
