@@ -98,7 +98,7 @@ public static class JsonSerialiser
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"Expected a JSON object for {type.Name}, found {doc.RootElement.ValueKind}.");
-            return ReadObject(doc.RootElement, target, type, 0, problems, "");
+            return ReadObject(doc.RootElement, target, type, 0, problems);
         }
         catch (JsonException ex) { throw new FormatException($"Malformed JSON: {ex.Message}", ex); }
         catch (InvalidOperationException ex) { throw new FormatException($"A value has the wrong shape: {ex.Message}", ex); }
@@ -252,7 +252,7 @@ public static class JsonSerialiser
 
     // ---- reading ----
 
-    static object ReadObject(JsonElement e, object target, Type type, int depth, List<string>? problems, string path)
+    static object ReadObject(JsonElement e, object target, Type type, int depth, List<string>? problems)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected an object for {type.Name}, found {e.ValueKind}.");
         if (depth >= MaxDepth) return target;
@@ -264,22 +264,34 @@ public static class JsonSerialiser
                 if (plan[i].Name == prop.Name) { m = plan[i]; break; }
             if (m is null) continue;
             object? current = m.Field.GetValue(target);
-            string name = path + prop.Name;
             if (problems is null)
             {
-                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, name, null));
+                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, prop.Name, null));
                 continue;
             }
+            int before = problems.Count;
             try
             {
-                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, name, problems));
+                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, prop.Name, problems));
             }
             catch (Exception ex) when (IsShapeFault(ex))
             {
-                problems.Add($"{name}: {ex.Message}");
+                problems.Add($"{prop.Name}: {ex.Message}");
+                continue;
             }
+            Prefix(problems, before, prop.Name);
         }
         return target;
+    }
+
+    /// <summary>
+    /// Names what went wrong inside a field by its place in the record. Each level names only its own
+    /// part, and only when something went wrong, so a clean read builds no names at all.
+    /// </summary>
+    static void Prefix(List<string> problems, int from, string prefix)
+    {
+        for (int k = from; k < problems.Count; k++)
+            problems[k] = problems[k].StartsWith('[') ? prefix + problems[k] : prefix + "." + problems[k];
     }
 
     static bool IsShapeFault(Exception ex) => ex is FormatException or InvalidOperationException or OverflowException or ArgumentException;
@@ -316,16 +328,20 @@ public static class JsonSerialiser
                         int i = 0;
                         foreach (var item in e.EnumerateArray())
                         {
-                            string itemName = name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
-                            i++;
                             if (problems is null)
                             {
                                 list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name, null));
                                 continue;
                             }
                             // An item that cannot be read is left out; the items around it stay.
-                            try { list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, itemName, problems)); }
-                            catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{itemName}: {ex.Message}"); }
+                            int before = problems.Count;
+                            try
+                            {
+                                list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name, problems));
+                                if (problems.Count > before) Prefix(problems, before, Index(i));
+                            }
+                            catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{Index(i)}: {ex.Message}"); }
+                            i++;
                         }
                         return list;
                     }
@@ -336,13 +352,17 @@ public static class JsonSerialiser
                         int i = 0;
                         foreach (var item in e.EnumerateArray())
                         {
-                            string itemName = name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
                             if (problems is null) array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name, null), i);
                             else
                             {
                                 // The array keeps its length; an item that cannot be read keeps the element's default.
-                                try { array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, itemName, problems), i); }
-                                catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{itemName}: {ex.Message}"); }
+                                int before = problems.Count;
+                                try
+                                {
+                                    array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name, problems), i);
+                                    if (problems.Count > before) Prefix(problems, before, Index(i));
+                                }
+                                catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{Index(i)}: {ex.Message}"); }
                             }
                             i++;
                         }
@@ -351,13 +371,15 @@ public static class JsonSerialiser
                 default:
                     {
                         object target = current ?? CreateDefault(type);
-                        return ReadObject(e, target, type, depth + 1, problems, problems is null ? "" : name + ".");
+                        return ReadObject(e, target, type, depth + 1, problems);
                     }
             }
         }
         catch (InvalidOperationException ex) { throw new FormatException($"'{name}' has the wrong shape: {ex.Message}", ex); }
         catch (FormatException ex) when (ex.InnerException is null && !ex.Message.StartsWith('\'')) { throw new FormatException($"'{name}': {ex.Message}", ex); }
     }
+
+    static string Index(int i) => "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
 
     static float Component(JsonElement e, string name) =>
         e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var c) ? ReadFloat(c) : 0f;
