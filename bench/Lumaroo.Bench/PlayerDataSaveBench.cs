@@ -14,6 +14,7 @@ public class PlayerDataSaveBench
 {
     HeadlessGame game = null!;
     PlayerDataManager manager = null!;
+    string json = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -22,6 +23,7 @@ public class PlayerDataSaveBench
         manager = new GameObject("PlayerData").AddComponent<PlayerDataManager>();
         manager.playerData = FullRecord(game.Clock);
         manager.SaveData();
+        json = JsonSerialiser.ToJson(manager.playerData);
     }
 
     [GlobalCleanup]
@@ -36,6 +38,10 @@ public class PlayerDataSaveBench
     /// <summary>The save without the disk: how much of it is the record's text and the cipher.</summary>
     [Benchmark]
     public string SaveTextOnly() => Tarvik.Utility.Encryptor.Decipher.Encrypt_text(JsonSerialiser.ToJson(manager.playerData));
+
+    /// <summary>The load without the disk and the cipher: the record's text read field by field.</summary>
+    [Benchmark]
+    public PlayerData ReadTextOnly() => JsonSerialiser.FromJsonFieldByField<PlayerData>(json, new List<string>());
 
     internal static PlayerData FullRecord(IClock clock)
     {

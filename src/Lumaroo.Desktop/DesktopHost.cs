@@ -24,12 +24,17 @@ internal static class DesktopHost
             Console.Error.WriteLine(scriptError);
             return 2;
         }
+        if (!DataPaths.TryPrepareDataFolder(ApplicationName, options.DataDir, out string preparedFolder, out string? folderProblem))
+        {
+            Console.Error.WriteLine($"{folderProblem} Choose another with --data-dir DIR or the {DataPaths.EnvironmentVariableFor(ApplicationName)} environment variable.");
+            return 1;
+        }
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         // The composition root: the one real wall clock of a run, which every part reaches through the host.
 #pragma warning disable RS0030
         var wallClock = new SystemClock();
 #pragma warning restore RS0030
-        using var host = new GameHost(new GameHostOptions { ApplicationName = ApplicationName, DataFolder = options.DataDir, Clock = wallClock, Seed = options.Seed });
+        using var host = new GameHost(new GameHostOptions { ApplicationName = ApplicationName, DataFolder = preparedFolder, Clock = wallClock, Seed = options.Seed });
         string dataFolder = host.DataFolder;
         using var downloads = new HttpDownloader();
         var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);

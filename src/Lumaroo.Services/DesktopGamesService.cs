@@ -18,6 +18,9 @@ public sealed class DesktopGamesService : IGamesService
     readonly Dictionary<string, AchievementState> achievements = new(StringComparer.Ordinal);
     bool loaded;
     bool signedIn;
+    // Set when the file must not be written this run: the damaged profile could not be moved aside.
+    bool cannotWrite;
+    bool writeFailureTold;
 
     public DesktopGamesService(string dataFolder, IClock clock)
     {
@@ -118,19 +121,28 @@ public sealed class DesktopGamesService : IGamesService
                         Steps = a.Value.GetProperty("steps").GetInt32(),
                     };
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or IOException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or IOException or UnauthorizedAccessException)
         {
             achievements.Clear();
             signedIn = false;
             string aside;
             try { aside = AtomicFile.MoveAside(filePath, clock.Now); }
-            catch (IOException io) { aside = $"(could not move it: {io.Message})"; }
+            catch (Exception move)
+            {
+                // Writing now would replace the only copy of the old profile.
+                cannotWrite = true;
+                writeFailureTold = true;
+                Debug.LogError($"The games-service file {filePath} could not be read ({ex.Message}); the profile starts empty.");
+                Debug.LogWarning($"The games-service file {filePath} could not be moved aside ({move.Message}); the profile lives in memory and cannot be saved.");
+                return;
+            }
             Debug.LogError($"The games-service file {filePath} could not be read ({ex.Message}); it was kept as {aside} and the profile starts empty.");
         }
     }
 
     bool TryWrite()
     {
+        if (cannotWrite) return false;
         try
         {
             using var buffer = new MemoryStream();
@@ -150,11 +162,13 @@ public sealed class DesktopGamesService : IGamesService
                 w.WriteEndObject();
             }
             AtomicFile.WriteAllBytes(filePath, buffer.ToArray());
+            writeFailureTold = false;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Debug.LogError($"The games-service file {filePath} could not be written: {ex.Message}");
+            if (!writeFailureTold) Debug.LogWarning($"The games-service file {filePath} could not be written ({ex.Message}); reports wait for the next start.");
+            writeFailureTold = true;
             return false;
         }
     }

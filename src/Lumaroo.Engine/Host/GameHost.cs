@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         if (options.LogToConsole) AddOwnedSink(new ConsoleLogSink());
         if (options.LogToFile) AddOwnedSink(new FileLogSink(DataFolder));
         foreach (var sink in options.ExtraLogSinks) Debug.AddSink(sink);
+        RemoveStaleTemporaryFiles();
 
         Time.Reset();
         Screen.Reset();
@@ -44,6 +45,20 @@ public sealed class GameHost : IDisposable
         // Input and drawing run in every host; a window swaps in its own graphics, tests a recording one.
         AddModule(new InputModule());
         AddModule(new RenderModule(new NullGraphics()));
+    }
+
+    /// <summary>A run killed mid-write leaves its temporary file behind; nothing else would ever remove it.</summary>
+    void RemoveStaleTemporaryFiles()
+    {
+        try
+        {
+            var removed = AtomicFile.RemoveStaleTemporaryFiles(DataFolder);
+            if (removed.Count > 0) Debug.Log($"Removed {removed.Count} temporary file(s) an interrupted write left in {DataFolder}: {string.Join(", ", removed)}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The data folder {DataFolder} could not be searched for temporary files left behind: {ex.Message}");
+        }
     }
 
     void AddOwnedSink(ILogSink sink)

@@ -9,6 +9,49 @@ namespace Lumaroo.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    const string TemporarySuffix = ".tmp";
+
+    // ".<file name>.<process id>.tmp", as WriteAllBytes names its temporary files.
+    static readonly System.Text.RegularExpressions.Regex temporaryName = new(@"^\..+\.(?<pid>[0-9]{1,10})\.tmp$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Removes the temporary files that writes of an earlier run left in <paramref name="folder"/>
+    /// when it was killed mid-write; a file of a process that still runs is left alone, as that may
+    /// be another copy of the game writing now. Nothing else is touched. Returns the names removed.
+    /// </summary>
+    public static List<string> RemoveStaleTemporaryFiles(string folder)
+    {
+        var removed = new List<string>();
+        if (!Directory.Exists(folder)) return removed;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*" + TemporarySuffix))
+        {
+            string name = Path.GetFileName(path);
+            var match = temporaryName.Match(name);
+            if (!match.Success || !int.TryParse(match.Groups["pid"].Value, out int pid) || IsRunning(pid)) continue;
+            try
+            {
+                File.Delete(path);
+                removed.Add(name);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+        return removed;
+    }
+
+    static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     public static void WriteAllText(string path, string contents) => WriteAllBytes(path, new UTF8Encoding(false).GetBytes(contents));
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -16,7 +59,7 @@ public static class AtomicFile
         string full = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Environment.ProcessId + ".tmp");
+        string temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Environment.ProcessId + TemporarySuffix);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -39,10 +82,27 @@ public static class AtomicFile
     /// </summary>
     public static string MoveAside(string path, DateTime now, string reason = "damaged")
     {
+        string target = AsideName(path, now, reason);
+        File.Move(path, target);
+        return target;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="bytes"/>, the file's content as it was read, under the time-stamped name
+    /// <see cref="MoveAside"/> would give, and leaves the file itself where it is; returns the new path.
+    /// </summary>
+    public static string CopyAside(string path, ReadOnlySpan<byte> bytes, DateTime now, string reason = "damaged")
+    {
+        string target = AsideName(path, now, reason);
+        WriteAllBytes(target, bytes);
+        return target;
+    }
+
+    static string AsideName(string path, DateTime now, string reason)
+    {
         string stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string target = $"{path}.{reason}-{stamp}";
         for (int i = 2; File.Exists(target); i++) target = $"{path}.{reason}-{stamp}-{i}";
-        File.Move(path, target);
         return target;
     }
 }

@@ -25,6 +25,44 @@ public static class DataPaths
         return Path.Combine(home, ".local", "share", applicationName);
     }
 
+    /// <summary>
+    /// Resolves the data folder as <see cref="ResolveDataFolder"/> does and makes it when it is
+    /// missing. False, with one sentence in <paramref name="problem"/>, when the path cannot be a
+    /// folder: it names a file, it cannot be made, or it is no path at all.
+    /// </summary>
+    public static bool TryPrepareDataFolder(string applicationName, string? explicitFolder, out string folder, out string? problem, Func<string, string?>? environment = null)
+    {
+        folder = explicitFolder ?? "";
+        problem = null;
+        try
+        {
+            folder = ResolveDataFolder(applicationName, explicitFolder, environment);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
+        {
+            problem = $"The data folder '{Printable(folder.Length > 0 ? folder : (environment ?? Environment.GetEnvironmentVariable)(EnvironmentVariableFor(applicationName)) ?? "")}' is not a usable path ({ex.Message.TrimEnd('.')}).";
+            return false;
+        }
+        if (File.Exists(folder))
+        {
+            problem = $"The data folder {folder} is a file, not a folder.";
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"The data folder {folder} cannot be created ({ex.Message.TrimEnd('.')}).";
+            return false;
+        }
+        return true;
+    }
+
+    static string Printable(string text) =>
+        string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+
     /// <summary>The assets folder shipped next to the executable.</summary>
     public static string DefaultAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 }

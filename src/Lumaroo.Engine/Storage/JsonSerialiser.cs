@@ -18,7 +18,8 @@ namespace Lumaroo.Engine;
 /// <item>a null string is written as "", a null list or array as [], a null nested record as one with its defaults;</item>
 /// <item>nested classes are written only when their type is [Serializable] (structs always); dictionaries never;</item>
 /// <item>reading starts from the object's constructor values: missing keys keep them, unknown keys are ignored;</item>
-/// <item>malformed text or a value of the wrong shape throws <see cref="FormatException"/>.</item>
+/// <item>malformed text or a value of the wrong shape throws <see cref="FormatException"/>;
+/// <see cref="FromJsonFieldByField{T}"/> instead leaves such a field at its constructor value and names it.</item>
 /// </list>
 /// </summary>
 public static class JsonSerialiser
@@ -61,6 +62,21 @@ public static class JsonSerialiser
         return (T)target;
     }
 
+    /// <summary>
+    /// Reads as <see cref="FromJson{T}"/> does, except that a field whose value cannot be read keeps
+    /// its constructor value and is named in <paramref name="problems"/> ("petLevel: ..."); inside
+    /// nested records each field stands alone the same way, a list loses only the items that cannot
+    /// be read and an array keeps its length with the default there. Text that is no JSON object at
+    /// all still throws <see cref="FormatException"/>.
+    /// </summary>
+    public static T FromJsonFieldByField<T>(string json, List<string> problems) where T : new()
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+        object target = new T();
+        target = FromJsonInto(json, target, typeof(T), problems);
+        return (T)target;
+    }
+
     public static object FromJson(string json, Type type)
     {
         object target = CreateDefault(type);
@@ -74,7 +90,7 @@ public static class JsonSerialiser
         FromJsonInto(json, target, target.GetType());
     }
 
-    static object FromJsonInto(string json, object target, Type type)
+    static object FromJsonInto(string json, object target, Type type, List<string>? problems = null)
     {
         if (json is null) throw new FormatException("No JSON text.");
         try
@@ -82,7 +98,7 @@ public static class JsonSerialiser
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"Expected a JSON object for {type.Name}, found {doc.RootElement.ValueKind}.");
-            return ReadObject(doc.RootElement, target, type, 0);
+            return ReadObject(doc.RootElement, target, type, 0, problems);
         }
         catch (JsonException ex) { throw new FormatException($"Malformed JSON: {ex.Message}", ex); }
         catch (InvalidOperationException ex) { throw new FormatException($"A value has the wrong shape: {ex.Message}", ex); }
@@ -236,7 +252,7 @@ public static class JsonSerialiser
 
     // ---- reading ----
 
-    static object ReadObject(JsonElement e, object target, Type type, int depth)
+    static object ReadObject(JsonElement e, object target, Type type, int depth, List<string>? problems)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected an object for {type.Name}, found {e.ValueKind}.");
         if (depth >= MaxDepth) return target;
@@ -248,13 +264,39 @@ public static class JsonSerialiser
                 if (plan[i].Name == prop.Name) { m = plan[i]; break; }
             if (m is null) continue;
             object? current = m.Field.GetValue(target);
-            object? value = ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, prop.Name);
-            m.Field.SetValue(target, value);
+            if (problems is null)
+            {
+                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, prop.Name, null));
+                continue;
+            }
+            int before = problems.Count;
+            try
+            {
+                m.Field.SetValue(target, ReadValue(prop.Value, m.Kind, m.Type, current, m, depth, prop.Name, problems));
+            }
+            catch (Exception ex) when (IsShapeFault(ex))
+            {
+                problems.Add($"{prop.Name}: {ex.Message}");
+                continue;
+            }
+            Prefix(problems, before, prop.Name);
         }
         return target;
     }
 
-    static object? ReadValue(JsonElement e, Kind kind, Type type, object? current, Member? m, int depth, string name)
+    /// <summary>
+    /// Names what went wrong inside a field by its place in the record. Each level names only its own
+    /// part, and only when something went wrong, so a clean read builds no names at all.
+    /// </summary>
+    static void Prefix(List<string> problems, int from, string prefix)
+    {
+        for (int k = from; k < problems.Count; k++)
+            problems[k] = problems[k].StartsWith('[') ? prefix + problems[k] : prefix + "." + problems[k];
+    }
+
+    static bool IsShapeFault(Exception ex) => ex is FormatException or InvalidOperationException or OverflowException or ArgumentException;
+
+    static object? ReadValue(JsonElement e, Kind kind, Type type, object? current, Member? m, int depth, string name, List<string>? problems)
     {
         try
         {
@@ -283,8 +325,24 @@ public static class JsonSerialiser
                     {
                         if (e.ValueKind != JsonValueKind.Array) throw new FormatException($"'{name}' should be an array.");
                         var list = (IList)Activator.CreateInstance(type)!;
+                        int i = 0;
                         foreach (var item in e.EnumerateArray())
-                            list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name));
+                        {
+                            if (problems is null)
+                            {
+                                list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name, null));
+                                continue;
+                            }
+                            // An item that cannot be read is left out; the items around it stay.
+                            int before = problems.Count;
+                            try
+                            {
+                                list.Add(ReadValue(item, m!.ElementKind, m.ElementType!, null, null, depth + 1, name, problems));
+                                if (problems.Count > before) Prefix(problems, before, Index(i));
+                            }
+                            catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{Index(i)}: {ex.Message}"); }
+                            i++;
+                        }
                         return list;
                     }
                 case Kind.Array:
@@ -293,19 +351,35 @@ public static class JsonSerialiser
                         var array = Array.CreateInstance(m!.ElementType!, e.GetArrayLength());
                         int i = 0;
                         foreach (var item in e.EnumerateArray())
-                            array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name), i++);
+                        {
+                            if (problems is null) array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name, null), i);
+                            else
+                            {
+                                // The array keeps its length; an item that cannot be read keeps the element's default.
+                                int before = problems.Count;
+                                try
+                                {
+                                    array.SetValue(ReadValue(item, m.ElementKind, m.ElementType!, null, null, depth + 1, name, problems), i);
+                                    if (problems.Count > before) Prefix(problems, before, Index(i));
+                                }
+                                catch (Exception ex) when (IsShapeFault(ex)) { problems.Add($"{Index(i)}: {ex.Message}"); }
+                            }
+                            i++;
+                        }
                         return array;
                     }
                 default:
                     {
                         object target = current ?? CreateDefault(type);
-                        return ReadObject(e, target, type, depth + 1);
+                        return ReadObject(e, target, type, depth + 1, problems);
                     }
             }
         }
         catch (InvalidOperationException ex) { throw new FormatException($"'{name}' has the wrong shape: {ex.Message}", ex); }
         catch (FormatException ex) when (ex.InnerException is null && !ex.Message.StartsWith('\'')) { throw new FormatException($"'{name}': {ex.Message}", ex); }
     }
+
+    static string Index(int i) => "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
 
     static float Component(JsonElement e, string name) =>
         e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var c) ? ReadFloat(c) : 0f;

@@ -19,12 +19,17 @@ public static class Preferences
     static readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     static string? filePath;
     static bool dirty;
+    // Set when the file must not be written this run; saying so once is enough.
+    static bool cannotSave;
+    static bool saveFailureTold;
 
     /// <summary>Reads the store from the data folder, replacing what is in memory; the clock dates a damaged file kept aside.</summary>
     public static void Load(string dataFolder, IClock clock)
     {
         values.Clear();
         dirty = false;
+        cannotSave = false;
+        saveFailureTold = false;
         filePath = Path.Combine(dataFolder, FileName);
         if (!File.Exists(filePath)) return;
         try
@@ -45,12 +50,19 @@ public static class Preferences
                 };
             }
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             string aside;
             try { aside = AtomicFile.MoveAside(filePath, clock.Now); }
-            catch (IOException io) { aside = $"(could not move it: {io.Message})"; }
+            catch (Exception move)
+            {
+                // Saving would now write over the only copy of what the player had, so nothing is written this run.
+                cannotSave = true;
+                Debug.LogError($"The preference file {filePath} could not be read ({ex.Message}); the game starts with empty preferences.");
+                Debug.LogWarning($"The preference file {filePath} could not be moved aside ({move.Message}); the game runs on defaults in memory and cannot save its preferences.");
+                return;
+            }
             Debug.LogError($"The preference file {filePath} could not be read ({ex.Message}); it was kept as {aside} and the game starts with empty preferences.");
         }
     }
@@ -66,6 +78,8 @@ public static class Preferences
         values.Clear();
         filePath = null;
         dirty = false;
+        cannotSave = false;
+        saveFailureTold = false;
     }
 
     public static int GetInt(string key, int defaultValue = 0) =>
@@ -94,10 +108,13 @@ public static class Preferences
 
     public static void DeleteAll() { values.Clear(); dirty = true; }
 
-    /// <summary>Writes the store to its file when anything changed since the last write.</summary>
+    /// <summary>
+    /// Writes the store to its file when anything changed since the last write. A store that cannot
+    /// be written says so once and keeps its values in memory.
+    /// </summary>
     public static void Save()
     {
-        if (!dirty || filePath is null) return;
+        if (!dirty || filePath is null || cannotSave) return;
         try
         {
             using var buffer = new MemoryStream();
@@ -120,10 +137,13 @@ public static class Preferences
             }
             AtomicFile.WriteAllBytes(filePath, buffer.ToArray());
             dirty = false;
+            saveFailureTold = false;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Debug.LogError($"The preference file {filePath} could not be written: {ex.Message}");
+            if (saveFailureTold) return;
+            saveFailureTold = true;
+            Debug.LogWarning($"The preference file {filePath} could not be written ({ex.Message}); the preferences last until the game closes.");
         }
     }
 }

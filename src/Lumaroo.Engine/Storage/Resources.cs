@@ -103,6 +103,8 @@ public static class Resources
     static string? Combine(string resourcePath)
     {
         if (string.IsNullOrWhiteSpace(resourcePath) && resourcePath != "") return null;
+        // No file name holds a NUL, and the path functions throw on one.
+        if (resourcePath.Contains('\0')) return null;
         string full = Path.GetFullPath(Path.Combine(root, resourcePath.Replace('\\', '/').TrimStart('/')));
         // A resource path never leaves the assets folder.
         if (full != root && !full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;

@@ -12,6 +12,12 @@ namespace Lumaroo.Ads;
 internal static class AdMobDataFormat
 {
     public const string RecordName = "AdMobData";
+    /// <summary>
+    /// Far more ids than there are placements of any kind. A run of nulls lets a few bytes declare
+    /// billions of entries, so a longer list is refused before anything is made for it.
+    /// </summary>
+    public const int MaxIdsPerList = 256;
+
     const string LibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
     static readonly string[] ArrayFields =
@@ -81,6 +87,7 @@ internal static class AdMobDataFormat
         var value = root.GetSerializationRecord(name);
         if (value is null) return fallback;
         if (value is not SZArrayRecord<string> strings) throw new InvalidDataException($"{name} is not a list of strings");
+        if (strings.Length > MaxIdsPerList) throw new InvalidDataException($"{name} declares {strings.Length} entries, more than the {MaxIdsPerList} a list can hold");
         return strings.GetArray().Select(s => s ?? "").ToArray();
     }
 

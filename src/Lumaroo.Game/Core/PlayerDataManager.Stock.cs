@@ -22,16 +22,24 @@ public partial class PlayerDataManager
         _ => false,
     };
 
+    /// <summary>Adds coins; a balance that would pass the largest number stops there instead of turning negative.</summary>
+    public void AddGold(int count) => PlayerGold = Saturating(playerData.goldCount, count);
+
+    /// <summary>Adds crystals, stopping at the largest number as <see cref="AddGold"/> does.</summary>
+    public void AddCristals(int count) => PlayerCristals = Saturating(playerData.cristalsCount, count);
+
+    static int Saturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     // ---- food ----
 
-    /// <summary>Adds portions; the food always moves to the end of the stock.</summary>
+    /// <summary>Adds portions; the food always moves to the end of the stock, and a count stops at the largest number.</summary>
     public void AddFood(string foodName, int count)
     {
         var foods = playerData.playerFoods;
         int i = IndexOfFood(foodName);
         if (i >= 0)
         {
-            count += foods[i].count;
+            count = Saturating(count, foods[i].count);
             foods.RemoveAt(i);
         }
         foods.Add(new PlayerFoodParam(foodName, count));
@@ -99,7 +107,7 @@ public partial class PlayerDataManager
         int count = 1;
         if (i >= 0)
         {
-            count = potions[i].count + 1;
+            count = Saturating(potions[i].count, 1);
             potions.RemoveAt(i);
         }
         potions.Add(new PlayerPotionParam(potionType, count));

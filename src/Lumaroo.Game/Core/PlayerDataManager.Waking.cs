@@ -60,6 +60,7 @@ public partial class PlayerDataManager
     {
         if (playerData.gameCloseTimeBinary == 0)
             Debug.LogWarning("The saved record has no close time; the catch-up counts no time away.");
+        closeTimeTold = false;
         HungryCurrent = playerData.hungryCurrent - (float)(WholeMinutesAway() / 4.5 * HungryMax * CatchUpFactor);
         MinigameEntertainmentCurrent = playerData.intertainmentCurrent - (float)(WholeMinutesAway() * (double)(MaximumEntertainment - MusicEntertainmentMax) * CatchUpFactor);
         ToiletCurrent = playerData.toiletCurrent - (float)(WholeMinutesAway() / 3.5 * ToiletMax * CatchUpFactor);
@@ -72,11 +73,18 @@ public partial class PlayerDataManager
         AddSickness((float)(HoursAway() * 0.2), HealthReduceReason.BeingAway);
     }
 
+    // The catch-up reads the close time once for each need; an unreadable one is said once.
+    bool closeTimeTold;
+
     TimeSpan TimeAway()
     {
         // 0 is the first day of year 1: a record that never noted a close time, not two thousand years away.
         if (playerData.gameCloseTimeBinary == 0) return TimeSpan.Zero;
-        if (!TryReadDate(playerData.gameCloseTimeBinary, "close time", out var closed)) return TimeSpan.Zero;
+        if (!TryReadDate(playerData.gameCloseTimeBinary, "close time", out var closed, quiet: closeTimeTold))
+        {
+            closeTimeTold = true;
+            return TimeSpan.Zero;
+        }
         var away = GameClock.Now - closed;
         return away < TimeSpan.Zero ? TimeSpan.Zero : away;
     }
@@ -121,7 +129,7 @@ public partial class PlayerDataManager
     }
 
     /// <summary>A saved date as local time; false (logged) when the record holds no readable date there.</summary>
-    bool TryReadDate(long binary, string what, out DateTime local)
+    bool TryReadDate(long binary, string what, out DateTime local, bool quiet = false)
     {
         try
         {
@@ -130,7 +138,7 @@ public partial class PlayerDataManager
         }
         catch (ArgumentException)
         {
-            Debug.LogError($"The saved {what} ({binary.ToString(CultureInfo.InvariantCulture)}) is not a date; it is left out.");
+            if (!quiet) Debug.LogError($"The saved {what} ({binary.ToString(CultureInfo.InvariantCulture)}) is not a date; it is left out.");
             local = default;
             return false;
         }

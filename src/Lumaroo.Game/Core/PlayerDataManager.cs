@@ -340,9 +340,15 @@ public partial class PlayerDataManager : Behaviour
         }
     }
 
+    // A save that fails once (a read-only folder) would fail at every tap; one line says it.
+    bool saveFailureTold;
+
+    // Set when a damaged file could not be moved aside: a save would write over the only copy of it.
+    bool keepOffTheFile;
+
     /// <summary>
     /// Writes the record whole: the old file stays until the new text is on the disk. A failure is
-    /// logged and leaves the record in memory as it was.
+    /// logged once until a save succeeds, and leaves the record in memory as it was.
     /// </summary>
     public void SaveData()
     {
@@ -350,20 +356,25 @@ public partial class PlayerDataManager : Behaviour
         try
         {
             if (path.Length == 0) throw new InvalidOperationException("no save file is configured");
+            if (keepOffTheFile) throw new InvalidOperationException("the damaged file there could not be moved aside, and it is not to be written over");
             string json = JsonSerialiser.ToJson(playerData);
             string text = Decipher.Encrypt_text(json);
             AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(text));
+            saveFailureTold = false;
         }
         catch (Exception ex)
         {
-            Debug.LogError($"The player's data could not be saved to {path}: {ex.Message}");
+            if (saveFailureTold) return;
+            saveFailureTold = true;
+            Debug.LogError($"The player's data could not be saved to {path}: {ex.Message.TrimEnd('.')}. The game goes on, and this is not said again until a save succeeds.");
         }
     }
 
     /// <summary>
     /// Replaces the record by the saved one, or by a fresh record when there is none or it cannot
     /// be read. A file that cannot be read is moved aside under a time-stamped name first, so the
-    /// fresh record never overwrites it.
+    /// fresh record never overwrites it. In a file that reads, a field that does not takes its
+    /// default and the file is copied aside as it was; values out of their range are mended.
     /// </summary>
     public void LoadData()
     {
@@ -374,11 +385,12 @@ public partial class PlayerDataManager : Behaviour
             playerData = new PlayerData();
             return;
         }
+        var problems = new List<string>();
         try
         {
             string text = File.ReadAllText(path, Encoding.UTF8);
             string json = Decipher.Decrypt_text(text);
-            playerData = JsonSerialiser.FromJson<PlayerData>(json);
+            playerData = JsonSerialiser.FromJsonFieldByField<PlayerData>(json, problems);
         }
         catch (Exception ex)
         {
@@ -386,10 +398,34 @@ public partial class PlayerDataManager : Behaviour
             Debug.LogError($"The player's data in {path} could not be read ({ex.GetType().Name}: {ex.Message}); {where}");
             playerData = new PlayerData();
             Debug.Log("ResetStats");
+            return;
+        }
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems)
+                Debug.LogError($"A saved field could not be read and takes its default: {problem}");
+            Debug.LogError($"The player's data in {path} was read with {problems.Count} field(s) at their defaults; {KeepCopyAside(path)}");
+        }
+        MendLoadedRecord();
+    }
+
+    /// <summary>The file stays in place for the mended record to be saved over; the copy is the player's file as it was.</summary>
+    string KeepCopyAside(string path)
+    {
+        try
+        {
+            // Read again, byte for byte: this is rare, and a load that reads cleanly need not hold the bytes.
+            string aside = AtomicFile.CopyAside(path, File.ReadAllBytes(path), GameClock.Now);
+            return $"the file as it was is kept as {aside}.";
+        }
+        catch (Exception ex)
+        {
+            keepOffTheFile = true;
+            return $"the file could not be copied aside ({ex.Message}), so nothing is saved over it in this run.";
         }
     }
 
-    static string KeepAside(string path)
+    string KeepAside(string path)
     {
         // Without a key nothing can be read or written, so the file is not to blame: leave it be.
         if (!Decipher.HasKey) return "the file is left as it is.";
@@ -398,9 +434,10 @@ public partial class PlayerDataManager : Behaviour
             string aside = AtomicFile.MoveAside(path, GameClock.Now);
             return $"the file was kept as {aside}.";
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            return $"the file could not be moved aside ({ex.Message}).";
+            keepOffTheFile = true;
+            return $"the file could not be moved aside ({ex.Message}), so nothing is saved over it in this run.";
         }
     }
 

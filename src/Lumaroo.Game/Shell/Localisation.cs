@@ -70,7 +70,14 @@ public static class Localisation
         {
             DetectLanguage();
             string stored = Preferences.GetString(PreferenceKey, "");
-            if (Preferences.HasKey(PreferenceKey) && IsLanguageFile(stored))
+            if (Preferences.HasKey(PreferenceKey) && !IsValidName(stored))
+            {
+                // Such a name can never name a file, so it is forgotten rather than warned about at every start.
+                Debug.LogWarning($"The language name stored in the preferences ('{Printable(stored)}') is not a valid name; the language follows the device's ({currentLanguage}) instead.");
+                Preferences.DeleteKey(PreferenceKey);
+                LoadLanguage();
+            }
+            else if (Preferences.HasKey(PreferenceKey) && IsLanguageFile(stored))
             {
                 languageXMLFile = new XmlDocument();
                 stringsDict = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -160,9 +167,15 @@ public static class Localisation
         isLanguageLoaded = true;
     }
 
-    static bool IsLanguageFile(string? name) =>
+    static bool IsLanguageFile(string? name) => IsValidName(name) && Resources.Exists(Folder + "/" + name);
+
+    /// <summary>A plain file name: no path, and no character that no file name can hold (NUL, controls).</summary>
+    static bool IsValidName(string? name) =>
         !string.IsNullOrWhiteSpace(name) && name.IndexOfAny(new[] { '/', '\\' }) < 0 && name is not ("." or "..")
-        && Resources.Exists(Folder + "/" + name);
+        && !name.Any(char.IsControl);
+
+    static string Printable(string text) =>
+        string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 
     static LanguageFile Read(string language)
     {
@@ -176,7 +189,6 @@ public static class Localisation
             return new LanguageFile();
         }
         var file = LanguageFile.Parse(languageAsset);
-        languageXMLFile = file.document;
         if (file.problem is not null)
             Debug.LogError($"The language file {path} is damaged: {file.problem}. Its {file.entries.Count} readable entries are used{(language == Fallback ? "" : ", the rest are shown in English")}.");
         return file;

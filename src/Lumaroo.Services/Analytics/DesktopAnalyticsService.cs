@@ -8,7 +8,7 @@ namespace Lumaroo.Services;
 /// Remote configuration starts from the game's defaults; a fetch reads "remote-config.json" from
 /// the data folder (an object of key to value; objects and arrays count as their JSON text), and
 /// activation makes the fetched values the ones the game reads. No file means nothing new; a file
-/// that cannot be read fails the fetch and leaves the values in force as they are.
+/// that cannot be read, or a folder of that name, fails the fetch and leaves the values in force as they are.
 /// </summary>
 public sealed class DesktopAnalyticsService : IAnalyticsService
 {
@@ -114,6 +114,8 @@ public sealed class DesktopAnalyticsService : IAnalyticsService
             try
             {
                 if (File.Exists(path)) values = ParseRemoteConfig(File.ReadAllText(path));
+                // Not a file, yet not nothing either: whoever put it there meant something by it.
+                else if (Directory.Exists(path)) failure = "it is a folder, not a file";
             }
             catch (Exception ex) when (ex is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
             {

@@ -90,6 +90,36 @@ public class JsonSerialiserTests
         Assert.Throws<FormatException>(() => JsonSerialiser.FromJson<Record>(json));
     }
 
+    [Theory]
+    [InlineData("{\"flag\":\"yes\",\"ratio\":0.5}", "flag")]
+    [InlineData("{\"numbers\":{},\"ratio\":0.5}", "numbers")]
+    [InlineData("{\"baseField\":1.5,\"ratio\":0.5}", "baseField")]
+    [InlineData("{\"pair\":3,\"ratio\":0.5}", "pair")]
+    [InlineData("{\"pair\":{\"fName\":\"pie\",\"count\":\"many\"},\"ratio\":0.5}", "pair.count")]
+    [InlineData("{\"pairs\":[1,{\"fName\":\"pie\",\"count\":2}],\"ratio\":0.5}", "pairs[0]")]
+    [InlineData("{\"flags\":[true,7],\"ratio\":0.5}", "flags[1]")]
+    public void FieldByFieldAFieldThatCannotBeReadKeepsItsDefaultAndIsNamed(string json, string named)
+    {
+        var problems = new List<string>();
+        var r = JsonSerialiser.FromJsonFieldByField<Record>(json, problems);
+
+        Assert.StartsWith(named + ":", Assert.Single(problems));
+        Assert.Equal(0.5f, r.ratio);
+        var fresh = new Record();
+        if (named != "flag") Assert.Equal(fresh.flag, r.flag);
+        if (named == "pair.count") Assert.Equal(("pie", 2), (r.pair.fName, r.pair.count)); // the count the record was made with
+        if (named == "pairs[0]") Assert.Equal(new[] { "pie" }, r.pairs.Select(p => p.fName));
+        if (named == "flags[1]") Assert.Equal(new[] { true, false }, r.flags);
+    }
+
+    [Theory]
+    [InlineData("{\"flag\":")]
+    [InlineData("[1]")]
+    public void FieldByFieldTextThatIsNoObjectStillThrows(string json)
+    {
+        Assert.Throws<FormatException>(() => JsonSerialiser.FromJsonFieldByField<Record>(json, new List<string>()));
+    }
+
     [Fact]
     public void RoundTripKeepsEveryValue()
     {

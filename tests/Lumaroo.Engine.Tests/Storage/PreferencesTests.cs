@@ -79,4 +79,73 @@ public class PreferencesTests : IDisposable
         Preferences.Save();
         Assert.Equal(new[] { Preferences.FileName }, Directory.GetFiles(folder).Select(Path.GetFileName));
     }
+
+    [Theory]
+    [InlineData("the folder is read-only")]
+    [InlineData("a folder has the name the copy would take")]
+    public void ADamagedFileThatCannotBeMovedAsideIsOneWarningAndTheGameRunsOnDefaults(string how)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, Preferences.FileName);
+        File.WriteAllText(path, "{ damaged");
+        ReadOnlyFolder? readOnly = null;
+        if (how == "the folder is read-only")
+        {
+            readOnly = ReadOnlyFolder.TryMake(folder);
+            if (readOnly is null) return;
+        }
+        else Directory.CreateDirectory(path + ".damaged-20260302-090000");
+        try
+        {
+            using (var game = new HeadlessGame(dataFolder: folder))
+            {
+                game.StartEmpty();
+                Assert.True(game.Log.Contains("could not be read", LogLevel.Error));
+                Assert.Equal(1, game.Log.Count("could not be moved aside", LogLevel.Warning));
+                Assert.True(game.Log.Contains("cannot save its preferences", LogLevel.Warning));
+
+                Preferences.SetInt("coins", 3);
+                Preferences.Save();
+                Preferences.SetInt("coins", 4);
+                Preferences.Save();
+                Assert.Equal(4, Preferences.GetInt("coins"));
+                game.Host.Quit();
+                Assert.Single(game.Log.Messages(LogLevel.Warning));
+            }
+            // The player's old file is the only copy there is, so nothing was written over it.
+            Assert.Equal("{ damaged", File.ReadAllText(path));
+        }
+        finally
+        {
+            readOnly?.Dispose();
+        }
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenSaysSoOnceUntilAWriteSucceeds()
+    {
+        using var game = new HeadlessGame(dataFolder: folder);
+        game.StartEmpty();
+        string path = Path.Combine(folder, Preferences.FileName);
+        Directory.CreateDirectory(path); // nothing can be renamed over a folder
+
+        for (int i = 0; i < 5; i++)
+        {
+            Preferences.SetInt("coins", i);
+            var ex = Record.Exception(Preferences.Save);
+            Assert.Null(ex);
+        }
+        Assert.Equal(1, game.Log.Count("could not be written", LogLevel.Warning));
+        Assert.Equal(4, Preferences.GetInt("coins"));
+
+        Directory.Delete(path);
+        Preferences.Save();
+        Assert.True(File.Exists(path));
+        Directory.CreateDirectory(path + ".in-the-way");
+        File.Delete(path);
+        Directory.Move(path + ".in-the-way", path);
+        Preferences.SetInt("coins", 9);
+        Preferences.Save();
+        Assert.Equal(2, game.Log.Count("could not be written", LogLevel.Warning));
+    }
 }

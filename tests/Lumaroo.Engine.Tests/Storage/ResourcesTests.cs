@@ -49,8 +49,11 @@ public class ResourcesTests : IDisposable
     [Theory]
     [InlineData("../outside")]
     [InlineData("data/../../outside")]
+    [InlineData("Localisation/English\0")]
+    [InlineData("Localisation/\0/English")]
     public void APathNeverLeavesTheAssetsFolder(string path)
     {
         Assert.Null(Resources.LoadText(path));
+        Assert.False(Resources.Exists(path));
     }
 }

@@ -101,6 +101,62 @@ public class AdDataFileTests
         };
     }
 
+    /// <summary>
+    /// A record of one list field whose array declares <paramref name="declared"/> entries and supplies
+    /// them with a single run of nulls: a file of a few hundred bytes that describes a huge array.
+    /// </summary>
+    static byte[] NullRunArray(int declared, int supplied)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new BinaryWriter(buffer, new UTF8Encoding(false), leaveOpen: true))
+        {
+            w.Write((byte)0); w.Write(1); w.Write(-1); w.Write(1); w.Write(0);
+            w.Write((byte)12); w.Write(2); w.Write("Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
+            w.Write((byte)5); w.Write(1); w.Write(AdMobDataFormat.RecordName); w.Write(1);
+            w.Write(nameof(AdMobData.AndroidRewardVideoId)); w.Write((byte)6); w.Write(2);
+            w.Write((byte)9); w.Write(3);
+            w.Write((byte)17); w.Write(3); w.Write(declared);
+            w.Write((byte)14); w.Write(supplied);
+            w.Write((byte)11);
+        }
+        return buffer.ToArray();
+    }
+
+    [Theory]
+    [InlineData(0x7FFFFFC7)] // the longest array there can be
+    [InlineData(1 << 24)]
+    [InlineData(AdMobDataFormat.MaxIdsPerList + 1)]
+    public void AnArrayLongerThanTheFormatHoldsIsRefusedBeforeItIsMade(int declared)
+    {
+        var bytes = NullRunArray(declared, declared);
+        Assert.True(bytes.Length < 200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var ex = Assert.Throws<InvalidDataException>(() => AdMobDataFormat.Read(bytes));
+
+        Assert.Contains(nameof(AdMobData.AndroidRewardVideoId), ex.Message);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20, "the declared entries were allocated");
+    }
+
+    [Fact]
+    public void AShortNullRunArrayStillReads()
+    {
+        var data = AdMobDataFormat.Read(NullRunArray(3, 3));
+        Assert.Equal(new[] { "", "", "" }, data.AndroidRewardVideoId);
+    }
+
+    [Fact]
+    public void AHugeArrayInTheShippedPlaceMeansNoAdverts()
+    {
+        using var assets = new Assets(NullRunArray(0x7FFFFFC7, 0x7FFFFFC7));
+        using var ads = new AdsGame(assetsFolder: assets.Folder);
+        ads.Home();
+        ads.Game.Frames(5);
+        Assert.False(AdMobWrapperClass.isDataLoaded);
+        Assert.Equal(1, ads.Log.Count("the game runs without adverts", LogLevel.Error));
+        Assert.Empty(ads.Network.LoadLog);
+    }
+
     [Theory]
     [MemberData(nameof(Unreadable))]
     public void AnyOtherFileIsLoggedAndMeansNoAdverts(string kind, byte[]? bytes)

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Lumaroo.Core;
+using Lumaroo.Engine.Tests;
 using Tarvik.Utility.Encryptor;
 
 namespace Lumaroo.Game.Tests.Core;
@@ -22,7 +23,7 @@ public class SaveFileTests
     {
         var r = new PlayerData
         {
-            isCompleteTutorial = true, goldCount = 1234, cristalsCount = -3, currentLocation = RoomType.SinkRoom,
+            isCompleteTutorial = true, goldCount = 1234, cristalsCount = 3, currentLocation = RoomType.SinkRoom,
             petName = "Звёздочка \"Star\"", petLevel = 17, boostXP = 1.35f, petExperienceeMax = 1238f,
             petExperienceCurrent = 0.1f + 0.2f, petSize = PetSizeType.Teenager, hungryCurrent = 33.34f,
             intertainmentCurrent = 1f / 3f, toiletCurrent = float.Epsilon, showerCurrent = 99.99f, sleepCurrent = 1e-7f,
@@ -136,9 +137,8 @@ public class SaveFileTests
         { "another key", _ => Encipher(JsonSerialiser.ToJson(new PlayerData { petLevel = 30 }), Encoding.UTF8.GetBytes("12345678901234567890123456789012")) },
         { "not JSON", _ => Decipher.Encrypt_text("petLevel=30") },
         { "JSON array", _ => Decipher.Encrypt_text("[1,2,3]") },
-        { "a number where text should be", _ => Decipher.Encrypt_text("{\"petLevel\":\"thirty\"}") },
-        { "an object where a list should be", _ => Decipher.Encrypt_text("{\"petLevel\":30,\"playerFoods\":{\"fName\":\"Тыква\"}}") },
-        { "a list of nulls", _ => Decipher.Encrypt_text("{\"minigamesStat\":[null]}") },
+        { "JSON text", _ => Decipher.Encrypt_text("\"petLevel\"") },
+        { "a second value after the record", _ => Decipher.Encrypt_text("{\"petLevel\":30} {\"petLevel\":31}") },
     };
 
     [Theory]
@@ -188,6 +188,62 @@ public class SaveFileTests
         Assert.True(house.Log.Contains("could not be saved", LogLevel.Error));
         Assert.Equal(77, house.Manager.PlayerGold);
         Assert.Empty(Directory.GetFiles(house.Game.DataFolder));
+    }
+
+    [Fact]
+    public void ASaveThatKeepsFailingIsSaidOnceUntilOneSucceeds()
+    {
+        using var house = new HouseFixture();
+        Directory.CreateDirectory(house.SavePath);
+        for (int i = 0; i < 5; i++) house.Manager.SaveData();
+        Assert.Equal(1, house.Log.Count("could not be saved", LogLevel.Error));
+
+        Directory.Delete(house.SavePath);
+        house.Manager.SaveData();
+        Assert.True(File.Exists(house.SavePath));
+        File.Delete(house.SavePath);
+        Directory.CreateDirectory(house.SavePath);
+        house.Manager.SaveData();
+        Assert.Equal(2, house.Log.Count("could not be saved", LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("the folder is read-only")]
+    [InlineData("a folder has the name the copy would take")]
+    public void ADamagedFileThatCannotBeMovedAsideIsNeverWrittenOver(string how)
+    {
+        using var house = new HouseFixture();
+        string path = house.SavePath;
+        File.WriteAllText(path, "damaged");
+        ReadOnlyFolder? readOnly = null;
+        if (how == "the folder is read-only")
+        {
+            readOnly = ReadOnlyFolder.TryMake(house.Game.DataFolder);
+            if (readOnly is null) return;
+        }
+        else Directory.CreateDirectory(path + ".damaged-" + house.Game.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            house.Log.Clear();
+            var ex = Record.Exception(() =>
+            {
+                house.Manager.LoadData();
+                house.Manager.PlayerGold = 12;
+                house.Manager.SaveData();
+                house.Manager.SaveData();
+                house.Game.Host.EnterBackground();
+            });
+
+            Assert.Null(ex);
+            Assert.Equal(12, house.Manager.PlayerGold);
+            Assert.True(house.Log.Contains("could not be moved aside", LogLevel.Error));
+            Assert.Equal(1, house.Log.Count("could not be saved", LogLevel.Error));
+            Assert.Equal("damaged", File.ReadAllText(path));
+        }
+        finally
+        {
+            readOnly?.Dispose();
+        }
     }
 
     [Fact]

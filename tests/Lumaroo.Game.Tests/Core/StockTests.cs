@@ -24,6 +24,40 @@ public class StockTests
         Assert.Equal(expected, house.Manager.IsEnoughMoney(cost, type));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(40, 2, 42)]
+    [InlineData(40, -50, -10)]
+    public void AddingToABalanceOrAStockStopsAtTheLargestNumber(int held, int added, int expected)
+    {
+        using var house = new HouseFixture();
+        using var events = new EventRecorder();
+        var m = house.Manager;
+        m.playerData.goldCount = held;
+        m.playerData.cristalsCount = held;
+        m.PlayerFoods.Add(new PlayerFoodParam("Тыква", held));
+
+        m.AddGold(added);
+        m.AddCristals(added);
+        m.AddFood("Тыква", added);
+
+        Assert.Equal(expected, m.PlayerGold);
+        Assert.Equal(expected, m.PlayerCristals);
+        Assert.Equal(expected, m.GetFoodCount("Тыква"));
+        Assert.Equal(new[] { expected }, events.Gold);
+    }
+
+    [Fact]
+    public void APotionCountAtTheLargestNumberStaysThere()
+    {
+        using var house = new HouseFixture();
+        var m = house.Manager;
+        m.PlayerPotions.Add(new PlayerPotionParam(PotionType.Energy, int.MaxValue));
+        m.AddPotion(PotionType.Energy);
+        Assert.Equal(int.MaxValue, m.GetPotionCount(PotionType.Energy));
+    }
+
     [Fact]
     public void AddedFoodMovesToTheEndOfTheStock()
     {

@@ -72,6 +72,25 @@ public class WakingTests
     }
 
     [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(0x3FFF_FFFF_FFFF_FFFF)]
+    public void AnUnreadableCloseTimeIsSaidOnceAndCountsAsNoTimeAway(long closeTime)
+    {
+        using var w = new Waking();
+        var record = new PlayerData();
+        Needs(record, 50f, lightOn: true);
+        record.gameCloseTimeBinary = closeTime;
+
+        var m = w.Save(record, TimeSpan.FromHours(5));
+
+        Assert.Equal(1, w.House.Log.Count("The saved close time", LogLevel.Error));
+        Assert.Equal(50f, m.HungryCurrent);
+        Assert.Equal(50f, m.SleepCurrent);
+        Assert.Equal(25, m.TeethCleannessParameter);
+        Assert.Equal(0f, m.SicknessCurrent);
+    }
+
+    [Theory]
     [InlineData(-120.0)]
     [InlineData(-0.5)]
     [InlineData(-60 * 24 * 400.0)]

@@ -129,6 +129,21 @@ public class DesktopAnalyticsServiceTests
         Assert.Equal("false", service.GetValue("flag").StringValue);
     }
 
+    [Fact]
+    public async Task AFolderInThePlaceOfTheFileFailsTheFetchWithOneLine()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        var service = new DesktopAnalyticsService(game.DataFolder, game.Clock);
+        await service.SetDefaultsAsync(Defaults());
+        Directory.CreateDirectory(service.RemoteConfigFile);
+
+        await Assert.ThrowsAsync<InvalidDataException>(() => service.FetchAsync(TimeSpan.Zero));
+
+        Assert.Equal(LastFetchStatus.Failure, service.Info.LastFetchStatus);
+        Assert.Equal(1, game.Log.Count("remote-config.json could not be read (it is a folder, not a file)", LogLevel.Error));
+        Assert.Equal(ValueSource.DefaultValue, service.GetValue("flag").Source);
+    }
+
     // null: the value cannot be read as that kind.
     [Theory]
     [InlineData("250.9", 250.9, null, null)]

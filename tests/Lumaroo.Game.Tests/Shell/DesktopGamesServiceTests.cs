@@ -1,3 +1,4 @@
+using Lumaroo.Engine.Tests;
 using Lumaroo.Services;
 
 namespace Lumaroo.Game.Tests.Shell;
@@ -55,5 +56,54 @@ public class DesktopGamesServiceTests
         game.Frame();
         Assert.False(ok);
         Assert.False(service.Achievements.ContainsKey("foods"));
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeWrittenFailsItsReportsWithOneWarning()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, DesktopGamesService.FileName));
+        var service = new DesktopGamesService(game.DataFolder, game.Clock);
+        service.Activate();
+        var answers = new List<bool>();
+        for (int i = 0; i < 4; i++) service.IncrementAchievement("foods", 1, answers.Add);
+        game.Frame();
+        Assert.Equal(new[] { false, false, false, false }, answers);
+        Assert.Equal(1, game.Log.Count("could not be written", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ADamagedProfileInAReadOnlyFolderIsOneWarningAndLivesInMemory()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lumaroo-games-ro-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, DesktopGamesService.FileName);
+        File.WriteAllText(path, "{ not json");
+        using var game = new HeadlessGame().StartEmpty();
+        var readOnly = ReadOnlyFolder.TryMake(folder);
+        try
+        {
+            if (readOnly is null) return;
+            var service = new DesktopGamesService(folder, game.Clock);
+            service.Activate();
+            bool? ok = null;
+            var ex = Record.Exception(() =>
+            {
+                Assert.Empty(service.Achievements);
+                service.IncrementAchievement("foods", 1, r => ok = r);
+                game.Frame();
+            });
+            Assert.Null(ex);
+            Assert.False(ok);
+            Assert.True(game.Log.Contains("could not be read", LogLevel.Error));
+            Assert.Single(game.Log.Messages(LogLevel.Warning));
+            Assert.True(game.Log.Contains("could not be moved aside", LogLevel.Warning));
+            Assert.Equal("{ not json", File.ReadAllText(path));
+        }
+        finally
+        {
+            readOnly?.Dispose();
+            Directory.Delete(folder, true);
+        }
     }
 }

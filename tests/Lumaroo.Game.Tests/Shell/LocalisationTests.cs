@@ -164,6 +164,77 @@ public class LocalisationTests : IDisposable
         Assert.Empty(f.Log.Messages(LogLevel.Error));
     }
 
+    /// <summary>Two good entries, then one entry nested <paramref name="levels"/> deep, then one more good entry.</summary>
+    static string Deep(int levels)
+    {
+        var sb = new System.Text.StringBuilder("<resources><string name=\"Привет\">Hallo</string><string name=\"Кушать\">Essen</string><string name=\"Спать\">");
+        for (int i = 0; i < levels; i++) sb.Append("<b>");
+        sb.Append("tief");
+        for (int i = 0; i < levels; i++) sb.Append("</b>");
+        return sb.Append("</string><string name=\"Danach\">x</string></resources>").ToString();
+    }
+
+    [Theory]
+    [InlineData(1_000_000)]
+    [InlineData(LanguageFile.MaxDepth)]
+    public void AFileNestedTooDeepKeepsWhatCameBeforeAndTheRestIsEnglish(int levels)
+    {
+        f.Raw("German", Deep(levels));
+        f.Launch("de_DE");
+
+        Assert.Equal("Hallo", Localisation.GetString("Привет"));
+        Assert.Equal("Essen", Localisation.GetString("Кушать"));
+        Assert.Equal("Sleep", Localisation.GetString("Спать"));
+        Assert.Equal(1, f.Log.Count("The language file Localisation/German is damaged: it is nested deeper than", LogLevel.Error));
+    }
+
+    [Fact]
+    public void NestingUpToTheLimitReadsWhole()
+    {
+        // The entry's own text sits two levels below the root already, so this is the deepest file that reads cleanly.
+        var file = LanguageFile.Parse(Deep(LanguageFile.MaxDepth - 2));
+        Assert.Null(file.problem);
+        Assert.Equal(new[] { "Hallo", "Essen", "tief", "x" }, file.entries.Select(e => e.Value));
+    }
+
+    [Fact]
+    public void ALanguageListNestedTooDeepIsOneErrorAndKeepsItsFirstEntries()
+    {
+        File.WriteAllText(Path.Combine(f.Assets, "Languages List", "Languages.xml"), Deep(100_000));
+        f.Launch("de_DE");
+        var list = ChooseLanguage.GetLocalizedLanguages();
+        Assert.Equal(new[] { "Привет", "Кушать" }, list.Keys);
+        Assert.Equal(1, f.Log.Count("is damaged: it is nested deeper than", LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("German\0")]
+    [InlineData("\0")]
+    [InlineData("Ger\0man")]
+    [InlineData("German\n")]
+    [InlineData("\u0007")]
+    public void AStoredNameWithACharacterNoFileNameHoldsIsForgottenWithOneWarning(string escaped)
+    {
+        string stored = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        f.Launch("fr_FR");
+        Preferences.SetString(Localisation.PreferenceKey, stored);
+        f.Launch("de_DE");
+
+        var ex = Record.Exception(() =>
+        {
+            for (int i = 0; i < 26; i++) Localisation.GetString("Привет");
+        });
+
+        Assert.Null(ex);
+        Assert.Equal("Hallo", Localisation.GetString("Привет"));
+        Assert.Equal("German", Localisation.CurrentLanguageName);
+        Assert.Equal(1, f.Log.Count("is not a valid name; the language follows the device's", LogLevel.Warning));
+        Assert.DoesNotContain(f.Log.Entries, e => e.Message.Contains('\0'));
+        Assert.False(Preferences.HasKey(Localisation.PreferenceKey));
+        Assert.False(Localisation.LoadLanguage(stored));
+        Assert.Equal("German", Localisation.CurrentLanguageName);
+    }
+
     [Fact]
     public void NestedEntriesAndEntitiesAreRead()
     {

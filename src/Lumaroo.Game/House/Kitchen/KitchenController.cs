@@ -290,7 +290,7 @@ public class KitchenController : PlateTable, IVideoStarter
 
     public void GetNoHungryGift()
     {
-        if (Data is { } data && data) data.PlayerGold += NoHungryGiftGold;
+        if (Data is { } data && data) data.AddGold(NoHungryGiftGold);
         popupBack?.SetActive(true);
         noHungryGiftPopup?.SetActive(true);
         noHungryGiftUI?.ShowGift(goldIcon, NoHungryGiftGold);
