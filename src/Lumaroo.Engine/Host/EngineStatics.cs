@@ -18,6 +18,7 @@ internal static class EngineStatics
         Input.Reset();
         EventSystem.ResetAll();
         Physics.queriesHitTriggers = true;
-        Physics2D.queriesHitTriggers = true;
+        Physics2D.ResetSettings();
+        PhysicsWorld2D.Reset();
     }
 }

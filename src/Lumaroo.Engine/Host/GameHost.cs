@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
         EngineStatics.Reset();
         // Input and drawing run in every host; a window swaps in its own graphics, tests a recording one.
         AddModule(new InputModule());
+        AddModule(new Physics2DModule());
         AddModule(new RenderModule(new NullGraphics()));
     }
 
