@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -519,7 +520,7 @@ internal sealed class PhysicsWorld2D
     // ---- queries ----
 
     readonly QueryReportFixtureDelegate overlapReport;
-    readonly nkast.Aether.Physics2D.Collision.Shapes.CircleShape probe = new(0.5f, 1f);
+    readonly CircleShape probe = new(0.5f, 1f);
     nkast.Aether.Physics2D.Common.Transform probeTransform;
     readonly List<Collider2D> found = new();
     int queryMask;
@@ -545,17 +546,52 @@ internal sealed class PhysicsWorld2D
     {
         if (f.Tag is not Collider2D c || found.Contains(c)) return true;
         if (!Physics2D.Eligible(c, queryMask, queryMinDepth, queryMaxDepth)) return true;
-        var body = f.Body;
-        body.GetTransform(out var bodyTransform);
-        for (int child = 0; child < f.Shape.ChildCount; child++)
-        {
-            if (Collision.TestOverlap(probe, 0, f.Shape, child, ref probeTransform, ref bodyTransform))
-            {
-                found.Add(c);
-                break;
-            }
-        }
+        f.Body.GetTransform(out var bodyTransform);
+        if (ProbeOverlaps(f.Shape, ref bodyTransform)) found.Add(c);
         return true;
+    }
+
+    /// <summary>Whether the probe disc meets a shape. Written per kind, as the general overlap test allocates for every pair.</summary>
+    bool ProbeOverlaps(Shape shape, ref nkast.Aether.Physics2D.Common.Transform xf)
+    {
+        var manifold = new Manifold();
+        switch (shape)
+        {
+            case CircleShape circle:
+            {
+                var centre = nkast.Aether.Physics2D.Common.Transform.Multiply(circle.Position, ref xf);
+                float dx = centre.X - probeTransform.p.X, dy = centre.Y - probeTransform.p.Y, r = circle.Radius + probe.Radius;
+                return dx * dx + dy * dy <= r * r;
+            }
+            case PolygonShape polygon:
+                Collision.CollidePolygonAndCircle(ref manifold, polygon, ref xf, probe, ref probeTransform);
+                return manifold.PointCount > 0;
+            case EdgeShape edge:
+                Collision.CollideEdgeAndCircle(ref manifold, edge, ref xf, probe, ref probeTransform);
+                return manifold.PointCount > 0;
+            case ChainShape chain:
+            {
+                var verts = chain.Vertices;
+                var centre = new Vector2(probeTransform.p.X, probeTransform.p.Y);
+                for (int i = 0; i + 1 < verts.Count; i++)
+                {
+                    var a = nkast.Aether.Physics2D.Common.Transform.Multiply(verts[i], ref xf);
+                    var b = nkast.Aether.Physics2D.Common.Transform.Multiply(verts[i + 1], ref xf);
+                    if (SegmentDistance(centre, new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) <= probe.Radius) return true;
+                }
+                return false;
+            }
+            default:
+                return false;
+        }
+    }
+
+    static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float len2 = ab.LengthSquared();
+        float t = len2 > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
     }
 
     internal static void SortFound(List<Collider2D> list)
