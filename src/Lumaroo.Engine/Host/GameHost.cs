@@ -74,8 +74,8 @@ public sealed class GameHost : IDisposable
 
     public int RunningRoutines => World.Routines.RunningCount;
 
-    public SceneDefinition RegisterScene(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null) =>
-        Scenes.Register(name, build, prepare);
+    public SceneDefinition RegisterScene(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null, bool landscape = false) =>
+        Scenes.Register(name, build, prepare, landscape);
 
     public void AddModule(IFrameModule module)
     {

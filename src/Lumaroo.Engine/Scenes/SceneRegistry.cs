@@ -1,7 +1,11 @@
 namespace Lumaroo.Engine;
 
 /// <summary>One registered scene: its builder and, optionally, the work its loading bar measures.</summary>
-public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build, Func<IEnumerator<float>>? Prepare);
+public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build, Func<IEnumerator<float>>? Prepare)
+{
+    /// <summary>A scene played with the screen turned on its side: it turns the screen when it is loaded, its canvases lay out on 1920 x 1080.</summary>
+    public bool Landscape { get; init; }
+}
 
 /// <summary>The build's scenes by name, in build order.</summary>
 public sealed class SceneRegistry
@@ -16,11 +20,12 @@ public sealed class SceneRegistry
     /// Registers a scene. <paramref name="build"/> creates its objects and sets their fields; nothing
     /// wakes until it returns. <paramref name="prepare"/>, when given, is the background work of an
     /// asynchronous load (reading data, drawing art into caches), yielding its fraction done from 0 to 1.
+    /// A <paramref name="landscape"/> scene turns the screen on its side when it is loaded.
     /// </summary>
-    public SceneDefinition Register(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null)
+    public SceneDefinition Register(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null, bool landscape = false)
     {
         if (Find(name) is not null) throw new ArgumentException($"Scene '{name}' is registered twice.");
-        var def = new SceneDefinition(name, scenes.Count, build, prepare);
+        var def = new SceneDefinition(name, scenes.Count, build, prepare) { Landscape = landscape };
         scenes.Add(def);
         return def;
     }
