@@ -20,5 +20,8 @@ internal static class EngineStatics
         Physics.queriesHitTriggers = true;
         Physics2D.ResetSettings();
         PhysicsWorld2D.Reset();
+        GroundTriggers.Reset();
+        Rigidbody.live.Clear();
+        Physics.gravity = new System.Numerics.Vector3(0f, -9.81f, 0f);
     }
 }
