@@ -76,6 +76,9 @@ public abstract class Collider : Behaviour
 
     GroundShape? ground;
 
+    // A copy builds its own footprint rather than sharing the original's.
+    protected internal override void OnCopied() => ground = null;
+
     internal abstract Vector4 GroundSignature { get; }
     internal virtual int GroundMeshVersion => 0;
     internal abstract void BuildGround(GroundShape into);

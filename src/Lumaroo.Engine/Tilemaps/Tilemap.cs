@@ -9,7 +9,7 @@ namespace Lumaroo.Engine;
 /// </summary>
 public sealed class Tilemap : Behaviour
 {
-    readonly Dictionary<long, TileCell> cells = new();
+    Dictionary<long, TileCell> cells = new();
     int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
 
     public Vector3 cellSize = Vector3.One;
@@ -78,6 +78,9 @@ public sealed class Tilemap : Behaviour
 
     public Vector3 GetCellCenterWorld(Vector3Int cell) =>
         transform.TransformPoint(new Vector3((cell.x + 0.5f) * cellSize.X, (cell.y + 0.5f) * cellSize.Y, 0f));
+
+    // A copied map gets its own cells (the copier would share the table).
+    protected internal override void OnCopied() => cells = new Dictionary<long, TileCell>(cells);
 
     internal bool TryGetCell(int x, int y, out TileCell cell) => cells.TryGetValue(Key(x, y), out cell);
 }

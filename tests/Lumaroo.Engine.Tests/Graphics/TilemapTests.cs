@@ -94,4 +94,18 @@ public class TilemapTests : IDisposable
         d.Frames(1);
         Assert.Equal(0, renderer.lastDrawnCells);
     }
+
+    [Fact]
+    public void ACopiedMapHasCellsOfItsOwn()
+    {
+        var (map, _) = Map(Vector3.Zero);
+        var stone = TileOf("stone");
+        map.SetTile(new Vector3Int(1, 1), stone);
+        var copy = EngineObject.Instantiate(map.gameObject).GetComponent<Tilemap>()!;
+        Assert.Same(stone, copy.GetTile(new Vector3Int(1, 1)));
+        copy.SetTile(new Vector3Int(2, 2), stone);
+        copy.SetTile(new Vector3Int(1, 1), null);
+        Assert.True(map.HasTile(new Vector3Int(1, 1)));
+        Assert.False(map.HasTile(new Vector3Int(2, 2)));
+    }
 }

@@ -153,4 +153,21 @@ public class ContactHookTests : IDisposable
         Assert.Equal(0.75f, parent.transform.position.Y, 1);
         Assert.Equal(1, Count("Cart enter Floor"));
     }
+
+    [Fact]
+    public void ACopiedBallIsABodyOfItsOwnAndTheOriginalKeepsItsShape()
+    {
+        Wall(new Vector2(0f, -0.5f), new Vector2(10f, 1f), "Floor");
+        var ball = Ball(new Vector2(-2f, 1f));
+        game.Run(0.5f);
+        var copy = EngineObject.Instantiate(ball.gameObject, new Vector3(2f, 3f, 0f), Quaternion.Identity).GetComponent<Rigidbody2D>()!;
+        game.Run(2f);
+        Assert.Equal(0.25f, ball.transform.position.Y, 2);
+        Assert.Equal(0.25f, copy.transform.position.Y, 2);
+        Assert.Equal(2f, copy.transform.position.X, 1);
+        // Switching the original off takes its shape out of the world; the copy keeps its own.
+        ball.gameObject.SetActive(false);
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(-2f, 0.25f), 0.1f));
+        Assert.NotNull(Physics2D.OverlapCircle(new Vector2(2f, 0.25f), 0.1f));
+    }
 }
