@@ -51,6 +51,7 @@ internal sealed class PhysicsWorld2D
         filter = ShouldCollide;
         overlapReport = OverlapReport;
         castReport = CastReport;
+        kinematicReport = KinematicReport;
         world.ContactManager.PreSolve = preSolve;
         world.ContactManager.ContactFilter = filter;
     }
@@ -357,6 +358,8 @@ internal sealed class PhysicsWorld2D
             if (!trigger) AddPoints(pair, c);
         }
 
+        KinematicTriggers();
+
         for (int i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
@@ -365,6 +368,78 @@ internal sealed class PhysicsWorld2D
                 : pair.reporting ? ContactEvent.Exit : ContactEvent.None;
             pair.reporting = now;
         }
+    }
+
+    /// <summary>
+    /// The solver only lets shapes meet when one body is dynamic. Triggers on kinematic bodies still
+    /// report what they pass through (fixed shapes, kinematic and static bodies), as on the phone.
+    /// </summary>
+    void KinematicTriggers()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.bodyType != RigidbodyType2D.Kinematic || rb.body is not { Enabled: true } body) continue;
+            var list = body.FixtureList;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var f = list[k];
+                if (f.Tag is not Collider2D) continue;
+                sweepFixture = f;
+                // From where the body is now: the solver does not move the broad-phase box of a lone kinematic body.
+                body.GetTransform(out var xf);
+                for (int child = 0; child < f.Shape.ChildCount; child++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    sweepChild = child;
+                    world.QueryAABB(kinematicReport, ref box);
+                }
+            }
+        }
+        sweepFixture = null;
+    }
+
+    Fixture? sweepFixture;
+    int sweepChild;
+    readonly QueryReportFixtureDelegate kinematicReport;
+
+    bool KinematicReport(Fixture other)
+    {
+        var f = sweepFixture!;
+        if (ReferenceEquals(other.Body, f.Body) || other.Body.BodyType == BodyType.Dynamic || !other.Body.Enabled) return true;
+        if (!f.IsSensor && !other.IsSensor) return true;
+        if (f.Tag is not Collider2D ca || other.Tag is not Collider2D cb) return true;
+        if (Physics2D.GetIgnoreLayerCollision(ca.gameObject.layer, cb.gameObject.layer)) return true;
+        f.Body.GetTransform(out var xa);
+        other.Body.GetTransform(out var xb);
+        for (int child = 0; child < other.Shape.ChildCount; child++)
+        {
+            if (!ShapesOverlap(f.Shape, sweepChild, ref xa, other.Shape, child, ref xb)) continue;
+            var pair = PairFor(ca, cb, true);
+            pair.trigger = true;
+            pair.seenStep = pair.reportedStep = step;
+            break;
+        }
+        return true;
+    }
+
+    /// <summary>Whether two shapes touch, by the solver's own manifolds (which allocate nothing).</summary>
+    static bool ShapesOverlap(Shape a, int childA, ref nkast.Aether.Physics2D.Common.Transform xa, Shape b, int childB, ref nkast.Aether.Physics2D.Common.Transform xb)
+    {
+        var m = new Manifold();
+        switch (a, b)
+        {
+            case (CircleShape ca, CircleShape cb): Collision.CollideCircles(ref m, ca, ref xa, cb, ref xb); break;
+            case (PolygonShape pa, CircleShape cb): Collision.CollidePolygonAndCircle(ref m, pa, ref xa, cb, ref xb); break;
+            case (CircleShape ca, PolygonShape pb): Collision.CollidePolygonAndCircle(ref m, pb, ref xb, ca, ref xa); break;
+            case (PolygonShape pa, PolygonShape pb): Collision.CollidePolygons(ref m, pa, ref xa, pb, ref xb); break;
+            case (EdgeShape ea, CircleShape cb): Collision.CollideEdgeAndCircle(ref m, ea, ref xa, cb, ref xb); break;
+            case (CircleShape ca, EdgeShape eb): Collision.CollideEdgeAndCircle(ref m, eb, ref xb, ca, ref xa); break;
+            case (EdgeShape ea, PolygonShape pb): Collision.CollideEdgeAndPolygon(ref m, ea, ref xa, pb, ref xb); break;
+            case (PolygonShape pa, EdgeShape eb): Collision.CollideEdgeAndPolygon(ref m, eb, ref xb, pa, ref xa); break;
+            default: return Collision.TestOverlap(a, childA, b, childB, ref xa, ref xb);
+        }
+        return m.PointCount > 0;
     }
 
     void AddPoints(ContactPair2D pair, Contact c)

@@ -170,4 +170,27 @@ public class ContactHookTests : IDisposable
         Assert.Null(Physics2D.OverlapCircle(new Vector2(-2f, 0.25f), 0.1f));
         Assert.NotNull(Physics2D.OverlapCircle(new Vector2(2f, 0.25f), 0.1f));
     }
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 0)]
+    public void AKinematicBodysTriggersReportWhatTheyPassThrough(bool ballIsTrigger, bool zoneIsTrigger, int expected)
+    {
+        var zone = Wall(new Vector2(0f, 0f), new Vector2(2f, 2f), "Zone");
+        zone.isTrigger = zoneIsTrigger;
+        zone.gameObject.AddComponent<ContactLog>();
+        var ball = Ball(new Vector2(-3f, 0f));
+        ball.GetComponent<CircleCollider2D>()!.isTrigger = ballIsTrigger;
+        ball.bodyType = RigidbodyType2D.Kinematic;
+        ball.velocity = new Vector2(5f, 0f);
+        ball.gameObject.AddComponent<ContactLog>();
+        game.Run(0.6f);
+        Assert.Equal(expected, Count("Zone trigger-enter Ball"));
+        Assert.Equal(expected, Count("Ball trigger-enter Zone"));
+        Assert.Equal(expected == 1, zone.IsTouching(ball.GetComponent<Collider2D>()!));
+        game.Run(1f);
+        Assert.Equal(expected, Count("Zone trigger-exit Ball"));
+        Assert.Equal(0, ContactLog.lines.Count(l => l.Contains(" enter ")));
+    }
 }

@@ -97,4 +97,20 @@ public class QueryTests2D : IDisposable
         // The ball rests in the dip of the ground line.
         Assert.InRange(ball.transform.position.Y, -1f, -0.4f);
     }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic)]
+    [InlineData(RigidbodyType2D.Dynamic)]
+    public void DiscQueriesFindBodiesWhereTheyHaveMovedTo(RigidbodyType2D type)
+    {
+        var ball = Ball(new Vector2(-3f, 0f));
+        ball.bodyType = type;
+        ball.gravityScale = 0f;
+        ball.velocity = new Vector2(5f, 0f);
+        game.Run(1f);
+        Assert.InRange(ball.position.X, 1.5f, 2.5f);
+        Assert.Same(ball.GetComponent<Collider2D>(), Physics2D.OverlapCircle(ball.position, 0.1f));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(-3f, 0f), 0.1f));
+        Assert.Equal("Ball", Physics2D.CircleCast(ball.position + new Vector2(0f, 3f), 0.1f, -Vector2.UnitY, 10f).collider?.name);
+    }
 }
