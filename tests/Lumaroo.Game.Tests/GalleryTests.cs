@@ -61,4 +61,42 @@ public class GalleryTests
         Assert.Equal("plop", voice.lastSound);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
     }
+
+    [Fact]
+    public void TheSecondPageShowsTheMinigamePiecesAndATapScattersTheBalls()
+    {
+        using var game = new HeadlessGame();
+        GameScenes.RegisterAll(game.Host);
+        var recorder = new RecordingGraphics();
+        game.Host.GetModule<RenderModule>()!.Graphics = recorder;
+        var input = ScriptedInput.Install(game.Host);
+        game.Start(GalleryScene.Name);
+        game.Frames(2);
+        input.PressKey(KeyCode.M);
+        game.Run(3f);
+
+        Assert.Empty(recorder.By("Title"));
+        Assert.Equal(40, recorder.LastFrame.Count(c => c.Source is { } s && s.StartsWith("Ball ")));
+        Assert.True(EngineObject.FindObjectOfType<TilemapRenderer>()!.lastDrawnCells >= 70);
+        Assert.Equal(DrawKind.Triangles, recorder.By("Pointer trail").Single().Kind);
+        Assert.Equal(DrawKind.Mesh, recorder.By("Flat polygon").Single().Kind);
+        // The balls have heaped inside the box.
+        var balls = EngineObject.FindObjectsOfType<Rigidbody2D>();
+        Assert.All(balls, b => Assert.InRange(b.position.Y, -0.8f, 6f));
+
+        // A burst shows every so often, and on a tap, where the balls scatter.
+        Assert.True(game.RunUntil(() => recorder.LastFrame.Any(c => c.Source == "Burst(Clone)" && c.Count > 0), 3f));
+        var cam = GameObject.Find("Playground Camera")!.GetComponent<Camera>()!;
+        var low = balls.OrderBy(b => b.position.Y).First();
+        var screen = cam.WorldToScreenPoint(new Vector3(low.position, 0f));
+        var before = low.position;
+        input.Tap(new Vector2(screen.X, screen.Y));
+        game.Frames(6);
+        Assert.True(Vector2.Distance(before, low.position) > 0.05f, "the tapped ball moved");
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+
+        input.PressKey(KeyCode.M);
+        game.Frames(3);
+        Assert.NotEmpty(recorder.By("Title"));
+    }
 }

@@ -13,6 +13,7 @@ public sealed class Mesh : EngineObject
     Vector3[] normalsValue = Array.Empty<Vector3>();
     Vector2[] uvValue = Array.Empty<Vector2>();
     Color[] colorsValue = Array.Empty<Color>();
+    Vector4[] tangentsValue = Array.Empty<Vector4>();
     int[] trianglesValue = Array.Empty<int>();
 
     public Mesh() { }
@@ -44,6 +45,13 @@ public sealed class Mesh : EngineObject
     {
         get => (Color[])colorsValue.Clone();
         set { colorsValue = (Color[])(value ?? Array.Empty<Color>()).Clone(); version++; }
+    }
+
+    /// <summary>Per vertex: the direction the texture's u runs along the surface, and in w the side its v runs (±1).</summary>
+    public Vector4[] tangents
+    {
+        get => (Vector4[])tangentsValue.Clone();
+        set { tangentsValue = (Vector4[])(value ?? Array.Empty<Vector4>()).Clone(); version++; }
     }
 
     /// <summary>Vertex indices, three per triangle, clockwise seen from the front (the side the normal faces).</summary>
@@ -78,6 +86,7 @@ public sealed class Mesh : EngineObject
         uvValue = Array.Empty<Vector2>();
         colorsValue = Array.Empty<Color>();
         trianglesValue = Array.Empty<int>();
+        tangentsValue = Array.Empty<Vector4>();
         bounds = default;
         version++;
     }
@@ -90,6 +99,52 @@ public sealed class Mesh : EngineObject
         var b = new Bounds();
         b.SetMinMax(lo, hi);
         bounds = b;
+    }
+
+    /// <summary>
+    /// Tangents from the texture coordinates and normals (per vertex, averaged over its triangles),
+    /// for shaders that need them. Without texture coordinates the tangent is the x axis made
+    /// square to the normal, as flat ground meshes built from outlines have none.
+    /// </summary>
+    public void RecalculateTangents()
+    {
+        int n = verticesValue.Length;
+        var tan = new Vector3[n];
+        var bit = new Vector3[n];
+        bool hasUv = uvValue.Length == n;
+        if (hasUv)
+        {
+            for (int i = 0; i + 2 < trianglesValue.Length; i += 3)
+            {
+                int a = trianglesValue[i], b = trianglesValue[i + 1], c = trianglesValue[i + 2];
+                var e1 = verticesValue[b] - verticesValue[a];
+                var e2 = verticesValue[c] - verticesValue[a];
+                var d1 = uvValue[b] - uvValue[a];
+                var d2 = uvValue[c] - uvValue[a];
+                float det = d1.X * d2.Y - d2.X * d1.Y;
+                if (MathF.Abs(det) < 1e-12f) continue;
+                float r = 1f / det;
+                var t = (e1 * d2.Y - e2 * d1.Y) * r;
+                var bt = (e2 * d1.X - e1 * d2.X) * r;
+                tan[a] += t; tan[b] += t; tan[c] += t;
+                bit[a] += bt; bit[b] += bt; bit[c] += bt;
+            }
+        }
+        var result = new Vector4[n];
+        for (int i = 0; i < n; i++)
+        {
+            var normal = i < normalsValue.Length && normalsValue[i] != Vector3.Zero ? Vector3.Normalize(normalsValue[i]) : Vector3.UnitY;
+            var t = tan[i] == Vector3.Zero ? Vector3.UnitX : tan[i];
+            // Gram-Schmidt: square the tangent to the normal.
+            t -= normal * Vector3.Dot(normal, t);
+            if (t.LengthSquared() < 1e-12f) t = Vector3.Cross(normal, Vector3.UnitZ);
+            if (t.LengthSquared() < 1e-12f) t = Vector3.UnitX;
+            t = Vector3.Normalize(t);
+            float w = Vector3.Dot(Vector3.Cross(normal, t), bit[i]) < 0f ? -1f : 1f;
+            result[i] = new Vector4(t, w);
+        }
+        tangentsValue = result;
+        version++;
     }
 
     /// <summary>Smooth normals: each vertex the normalised sum of the faces around it.</summary>

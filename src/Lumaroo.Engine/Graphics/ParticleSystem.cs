@@ -380,7 +380,8 @@ public sealed class ParticleSystem : Renderer
                 int n = (int)emitCarry;
                 emitCarry -= n;
                 for (int i = 0; i < n; i++) Spawn();
-                FireBursts(before, timeValue);
+                // A burst at the very start fires in the first step after Play, not only when a loop comes round.
+                FireBursts(before <= 0f ? -1e-6f : before, timeValue);
             }
             if (timeValue >= main.duration)
             {

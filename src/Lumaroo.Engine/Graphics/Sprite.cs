@@ -39,6 +39,42 @@ public sealed class Sprite : EngineObject
         }
     }
 
+    Vector2[] outline = Array.Empty<Vector2>();
+    ushort[] outlineTriangles = Array.Empty<ushort>();
+
+    /// <summary>
+    /// Gives the sprite a tight mesh of its own (points in pixels from the rectangle's bottom left,
+    /// three indices per triangle), so an image that asks for it draws only the picture's shape.
+    /// </summary>
+    public void OverrideGeometry(Vector2[] vertices, ushort[] triangles)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(triangles);
+        foreach (var i in triangles)
+            if (i >= vertices.Length) throw new ArgumentException($"Triangle index {i} is outside the {vertices.Length} vertices.");
+        outline = (Vector2[])vertices.Clone();
+        outlineTriangles = (ushort[])triangles.Clone();
+    }
+
+    /// <summary>The outline mesh's points in world units around the pivot (empty when it has none).</summary>
+    public Vector2[] vertices
+    {
+        get
+        {
+            var result = new Vector2[outline.Length];
+            for (int i = 0; i < outline.Length; i++)
+                result[i] = (outline[i] - new Vector2(pivot.X * rect.width, pivot.Y * rect.height)) / pixelsPerUnit;
+            return result;
+        }
+    }
+
+    public ushort[] triangles => (ushort[])outlineTriangles.Clone();
+
+    public bool hasOutlineMesh => outlineTriangles.Length >= 3;
+
+    internal ReadOnlySpan<Vector2> OutlinePixels => outline;
+    internal ReadOnlySpan<ushort> OutlineTriangles => outlineTriangles;
+
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
     {
         ArgumentNullException.ThrowIfNull(texture);

@@ -18,6 +18,10 @@ internal static class EngineStatics
         Input.Reset();
         EventSystem.ResetAll();
         Physics.queriesHitTriggers = true;
-        Physics2D.queriesHitTriggers = true;
+        Physics2D.ResetSettings();
+        PhysicsWorld2D.Reset();
+        GroundTriggers.Reset();
+        Rigidbody.live.Clear();
+        Physics.gravity = new System.Numerics.Vector3(0f, -9.81f, 0f);
     }
 }

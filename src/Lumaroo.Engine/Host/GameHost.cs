@@ -44,6 +44,7 @@ public sealed class GameHost : IDisposable
         EngineStatics.Reset();
         // Input and drawing run in every host; a window swaps in its own graphics, tests a recording one.
         AddModule(new InputModule());
+        AddModule(new Physics2DModule());
         AddModule(new RenderModule(new NullGraphics()));
     }
 
@@ -90,8 +91,8 @@ public sealed class GameHost : IDisposable
 
     public int RunningRoutines => World.Routines.RunningCount;
 
-    public SceneDefinition RegisterScene(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null) =>
-        Scenes.Register(name, build, prepare);
+    public SceneDefinition RegisterScene(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null, bool landscape = false) =>
+        Scenes.Register(name, build, prepare, landscape);
 
     public void AddModule(IFrameModule module)
     {

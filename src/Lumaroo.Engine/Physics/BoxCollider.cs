@@ -21,6 +21,27 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal override Vector4 GroundSignature => new(size.X + center.X * 7f, size.Y + center.Y * 7f, size.Z + center.Z * 7f, 0f);
+
+    internal override void BuildGround(GroundShape into)
+    {
+        var m = transform.localToWorldMatrix;
+        var h = size * 0.5f;
+        Span<Vector2> c = stackalloc Vector2[8];
+        for (int i = 0; i < 8; i++)
+            c[i] = GroundShape.Flat(Vector3.Transform(center + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z), m));
+        // The twelve edges, and the six faces as two triangles each.
+        for (int i = 0; i < 8; i++)
+            for (int bit = 1; bit < 8; bit <<= 1)
+                if ((i & bit) == 0) into.pieces.Add((c[i], c[i | bit]));
+        ReadOnlySpan<int> faces = stackalloc int[] { 0, 1, 3, 2, 4, 5, 7, 6, 0, 1, 5, 4, 2, 3, 7, 6, 0, 2, 6, 4, 1, 3, 7, 5 };
+        for (int f = 0; f < 24; f += 4)
+        {
+            into.fill.Add((c[faces[f]], c[faces[f + 1]], c[faces[f + 2]]));
+            into.fill.Add((c[faces[f]], c[faces[f + 2]], c[faces[f + 3]]));
+        }
+    }
+
     internal override bool RaycastShape(Ray ray, out float distance, out Vector3 normal) =>
         LocalRaycast(ray, (o, d) =>
         {

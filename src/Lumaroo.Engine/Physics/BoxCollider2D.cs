@@ -1,16 +1,34 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Lumaroo.Engine;
 
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 size = Vector2.One;
+    public System.Numerics.Vector2 size = System.Numerics.Vector2.One;
 
-    protected override bool ContainsLocal(Vector2 p) => MathF.Abs(p.X) <= size.X * 0.5f && MathF.Abs(p.Y) <= size.Y * 0.5f;
+    protected override bool ContainsLocal(System.Numerics.Vector2 p) => MathF.Abs(p.X) <= size.X * 0.5f && MathF.Abs(p.Y) <= size.Y * 0.5f;
 
-    public override IReadOnlyList<Vector2> LocalOutline()
+    public override IReadOnlyList<System.Numerics.Vector2> LocalOutline()
     {
         var h = size * 0.5f;
-        return new[] { new Vector2(-h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y), new Vector2(h.X, -h.Y) };
+        return new[] { new System.Numerics.Vector2(-h.X, -h.Y), new System.Numerics.Vector2(-h.X, h.Y), new System.Numerics.Vector2(h.X, h.Y), new System.Numerics.Vector2(h.X, -h.Y) };
+    }
+
+    internal override Vector4 ShapeSignature => new(size.X, size.Y, 0f, 0f);
+
+    internal override void CreateFixtures(Body body, in Matrix4x4 toBody, List<Fixture> into)
+    {
+        var h = size * 0.5f;
+        var verts = new Vertices(4)
+        {
+            Map(offset + new System.Numerics.Vector2(-h.X, -h.Y), toBody),
+            Map(offset + new System.Numerics.Vector2(h.X, -h.Y), toBody),
+            Map(offset + new System.Numerics.Vector2(h.X, h.Y), toBody),
+            Map(offset + new System.Numerics.Vector2(-h.X, h.Y), toBody),
+        };
+        PolygonShapes.AddConvex(body, verts, into);
     }
 }

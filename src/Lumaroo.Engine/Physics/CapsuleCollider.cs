@@ -40,9 +40,21 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override bool RaycastShape(Ray ray, out float distance, out Vector3 normal)
+    internal override Vector4 GroundSignature => new(radius, height, direction, center.X + center.Y * 7f + center.Z * 13f);
+
+    internal override void BuildGround(GroundShape into)
     {
         var (a, b, r) = WorldSegment();
+        into.pieces.Add((GroundShape.Flat(a), GroundShape.Flat(b)));
+        into.radius = r;
+    }
+
+    internal override bool RaycastShape(Ray ray, out float distance, out Vector3 normal) => CastShape(ray, 0f, out distance, out normal);
+
+    internal override bool CastShape(Ray ray, float extraRadius, out float distance, out Vector3 normal)
+    {
+        var (a, b, r0) = WorldSegment();
+        float r = r0 + extraRadius;
         normal = Vector3.Zero;
         distance = float.PositiveInfinity;
         bool hit = false;

@@ -27,7 +27,75 @@ public abstract class Collider : Behaviour
     /// <summary>Tests the ray in world space; distance along the (unit) ray direction.</summary>
     internal abstract bool RaycastShape(Ray ray, out float distance, out Vector3 normal);
 
+    /// <summary>A ball of <paramref name="extraRadius"/> moved along the ray. Boxes and meshes are met in the ground plane.</summary>
+    internal virtual bool CastShape(Ray ray, float extraRadius, out float distance, out Vector3 normal) =>
+        GroundCast(ray, extraRadius, out distance, out normal);
+
+    /// <summary>The cast seen from above: a disc moved over the footprint, the distance taken back along the 3D ray.</summary>
+    internal bool GroundCast(Ray ray, float radius, out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = -ray.direction;
+        var flat = new Vector2(ray.direction.X, ray.direction.Z);
+        float flatLength = flat.Length();
+        var o = GroundShape.Flat(ray.origin);
+        if (flatLength < 1e-6f)
+        {
+            // Straight down or up: it meets the footprint only where it starts.
+            if (!Ground.Sweep(o, Vector2.UnitX, radius, out float t0, out _) || t0 > 0f) return false;
+            return true;
+        }
+        if (!Ground.Sweep(o, flat / flatLength, radius, out float t, out var n)) return false;
+        distance = t / flatLength;
+        normal = new Vector3(n.X, 0f, n.Y);
+        return true;
+    }
+
     public abstract Bounds bounds { get; }
+
+    /// <summary>The footprint on the ground plane, for trigger contacts and sphere casts; rebuilt when it changed.</summary>
+    internal GroundShape Ground
+    {
+        get
+        {
+            ground ??= new GroundShape();
+            var sig = GroundSignature;
+            int meshVersion = GroundMeshVersion;
+            if (ground.builtVersion != transform.version || ground.builtSignature != sig || ground.builtMeshVersion != meshVersion)
+            {
+                ground.Clear();
+                BuildGround(ground);
+                ground.Finish();
+                ground.builtVersion = transform.version;
+                ground.builtSignature = sig;
+                ground.builtMeshVersion = meshVersion;
+            }
+            return ground;
+        }
+    }
+
+    GroundShape? ground;
+
+    // A copy builds its own footprint rather than sharing the original's.
+    protected internal override void OnCopied() => ground = null;
+
+    internal abstract Vector4 GroundSignature { get; }
+    internal virtual int GroundMeshVersion => 0;
+    internal abstract void BuildGround(GroundShape into);
+
+    /// <summary>The 3D body this collider moves with: on its object or above it.</summary>
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            for (var t = transform; t is not null; t = t.parent)
+            {
+                var rb = t.gameObject.GetComponent<Rigidbody>();
+                if (rb is not null && rb.isActiveAndEnabled) return rb;
+            }
+            return null;
+        }
+    }
 
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 

@@ -29,6 +29,34 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    internal override Vector4 GroundSignature => default;
+
+    internal override int GroundMeshVersion => sharedMesh is { } m ? m.version * 31 + m.GetInstanceID() : -2;
+
+    /// <summary>The triangles seen from above: a flat area on the ground is its own footprint.</summary>
+    internal override void BuildGround(GroundShape into)
+    {
+        var mesh = sharedMesh;
+        if (mesh is null) return;
+        var m = transform.localToWorldMatrix;
+        var verts = mesh.VertexSpan;
+        var tris = mesh.TriangleSpan;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var a = GroundShape.Flat(Vector3.Transform(verts[tris[i]], m));
+            var b = GroundShape.Flat(Vector3.Transform(verts[tris[i + 1]], m));
+            var c = GroundShape.Flat(Vector3.Transform(verts[tris[i + 2]], m));
+            into.fill.Add((a, b, c));
+            into.pieces.Add((a, b));
+            into.pieces.Add((b, c));
+            into.pieces.Add((c, a));
+        }
+    }
+
+    /// <summary>Sphere casts meet a flat mesh in the ground plane.</summary>
+    internal override bool CastShape(Ray ray, float extraRadius, out float distance, out Vector3 normal) =>
+        GroundCast(ray, extraRadius, out distance, out normal);
+
     internal override bool RaycastShape(Ray ray, out float distance, out Vector3 normal)
     {
         var mesh = sharedMesh;

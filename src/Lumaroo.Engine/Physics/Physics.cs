@@ -12,6 +12,41 @@ public static class Physics
 
     public static bool queriesHitTriggers { get; set; } = true;
 
+    /// <summary>The pull on 3D bodies that use gravity, in world units per second squared.</summary>
+    public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>
+    /// A ball of <paramref name="radius"/> moved from <paramref name="origin"/> along <paramref name="direction"/>:
+    /// the first collider it touches. Spheres and capsules are met exactly; boxes and meshes by their
+    /// footprint on the ground plane, where the games that cast keep them. A ball that starts touching hits at distance 0.
+    /// </summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hitInfo = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var ray = new Ray(origin, direction);
+        bool found = false;
+        float best = maxDistance;
+        var list = Collider.live;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!Eligible(c, layerMask, triggers)) continue;
+            if (!c.CastShape(ray, radius, out float d, out var normal) || d > best || (found && d >= best)) continue;
+            best = d;
+            found = true;
+            var centre = ray.GetPoint(d);
+            hitInfo = new RaycastHit { collider = c, distance = d, point = centre - normal * radius, normal = normal };
+        }
+        return found;
+    }
+
+    public static bool SphereCast(Ray ray, float radius, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers) =>
+        SphereCast(ray.origin, radius, ray.direction, out hitInfo, maxDistance, layerMask);
+
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {

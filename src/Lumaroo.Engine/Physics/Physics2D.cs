@@ -3,17 +3,111 @@ using System.Numerics;
 namespace Lumaroo.Engine;
 
 /// <summary>
-/// Picking on 2D colliders. A ray of zero length (or a zero direction) is a point query at its
-/// origin, the way taps on scene objects are tested. Where several colliders hold the point, the
-/// one nearest the camera wins (the smallest z), then the one enabled last.
+/// The 2D physics settings and queries. Picking: a ray of zero length (or a zero direction) is a
+/// point query at its origin, the way taps on scene objects are tested; where several colliders
+/// hold the point, the one nearest the camera wins (the smallest z), then the one enabled last.
+/// Disc queries and casts run on the physics world's shapes and list what they find nearest the
+/// camera first, then in the order the colliders were switched on. docs/physics.md has the rest.
 /// </summary>
 public static class Physics2D
 {
     public const int DefaultRaycastLayers = ~(1 << 2);
     public const int AllLayers = -1;
 
+    static readonly int[] collisionMatrix = new int[32];
+
+    static Physics2D() => ResetSettings();
+
     /// <summary>Whether queries find trigger colliders too.</summary>
     public static bool queriesHitTriggers { get; set; } = true;
+
+    /// <summary>World units per second squared; each body multiplies it by its own gravity scale.</summary>
+    public static Vector2 gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Whether the world steps by itself after each fixed step's FixedUpdate calls.</summary>
+    public static bool autoSimulation { get; set; } = true;
+
+    /// <summary>Keeps bodies on two layers from touching (or lets them again). Pairs already touching end at their next contact update.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        if (layer1 is < 0 or >= 32 || layer2 is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(layer1));
+        if (ignore)
+        {
+            collisionMatrix[layer1] &= ~(1 << layer2);
+            collisionMatrix[layer2] &= ~(1 << layer1);
+        }
+        else
+        {
+            collisionMatrix[layer1] |= 1 << layer2;
+            collisionMatrix[layer2] |= 1 << layer1;
+        }
+    }
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
+        (collisionMatrix[layer1 & 31] & (1 << (layer2 & 31))) == 0;
+
+    /// <summary>The layers a layer's bodies touch, as a mask.</summary>
+    public static int GetLayerCollisionMask(int layer) => collisionMatrix[layer & 31];
+
+    public static void SetLayerCollisionMask(int layer, int mask)
+    {
+        for (int other = 0; other < 32; other++) IgnoreLayerCollision(layer, other, (mask & (1 << other)) == 0);
+    }
+
+    /// <summary>Steps the world by hand (for tests and tools that switch <see cref="autoSimulation"/> off).</summary>
+    public static void Simulate(float step) => PhysicsWorld2D.Current.Step(step);
+
+    /// <summary>Brings the physics world in line with moved transforms now, rather than at the next step.</summary>
+    public static void SyncTransforms() => PhysicsWorld2D.Current.Sync();
+
+    internal static void ResetSettings()
+    {
+        Array.Fill(collisionMatrix, -1);
+        gravity = new Vector2(0f, -9.81f);
+        autoSimulation = true;
+        queriesHitTriggers = true;
+    }
+
+    // ---- disc queries ----
+
+    /// <summary>A collider that meets the disc, or null.</summary>
+    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = DefaultRaycastLayers,
+        float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
+    {
+        var list = PhysicsWorld2D.Current.OverlapCircle(point, radius, layerMask, minDepth, maxDepth);
+        return list.Count > 0 ? list[0] : null;
+    }
+
+    /// <summary>Every collider that meets the disc (a new array each call).</summary>
+    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers,
+        float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity) =>
+        PhysicsWorld2D.Current.OverlapCircle(point, radius, layerMask, minDepth, maxDepth).ToArray();
+
+    /// <summary>Fills <paramref name="results"/> with the colliders that meet the disc; returns how many (at most its length). Allocates nothing.</summary>
+    public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = DefaultRaycastLayers,
+        float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
+    {
+        var list = PhysicsWorld2D.Current.OverlapCircle(point, radius, layerMask, minDepth, maxDepth);
+        int n = Math.Min(results.Length, list.Count);
+        for (int i = 0; i < n; i++) results[i] = list[i];
+        return n;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders that meet the disc. Allocates nothing once the list has room.</summary>
+    public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = DefaultRaycastLayers)
+    {
+        results.Clear();
+        results.AddRange(PhysicsWorld2D.Current.OverlapCircle(point, radius, layerMask, float.NegativeInfinity, float.PositiveInfinity));
+        return results.Count;
+    }
+
+    /// <summary>
+    /// A disc moved from <paramref name="origin"/> along <paramref name="direction"/>: the first collider
+    /// it touches, the contact point and the disc's centre then. A zero direction is an overlap test at the origin.
+    /// </summary>
+    public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity) =>
+        PhysicsWorld2D.Current.CircleCast(origin, radius, direction, distance, layerMask, minDepth, maxDepth);
 
     static readonly List<Collider2D> scratch = new();
 
@@ -68,7 +162,7 @@ public static class Physics2D
         return best;
     }
 
-    static bool Eligible(Collider2D c, int layerMask, float minDepth, float maxDepth)
+    internal static bool Eligible(Collider2D c, int layerMask, float minDepth, float maxDepth)
     {
         if (!c || !c.isActiveAndEnabled) return false;
         if (c.isTrigger && !queriesHitTriggers) return false;
@@ -86,9 +180,10 @@ public static class Physics2D
         bool found = false;
         float best = maxDistance;
         IReadOnlyList<Vector2[]> paths = c is PolygonCollider2D poly ? poly.Paths : new[] { c.LocalOutline().ToArray() };
+        int open = c.ClosedOutline ? 0 : 1;
         foreach (var path in paths)
         {
-            for (int i = 0; i < path.Length; i++)
+            for (int i = 0; i < path.Length - open; i++)
             {
                 var a = c.ToWorld(path[i]);
                 var b = c.ToWorld(path[(i + 1) % path.Length]);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Vector2 = System.Numerics.Vector2;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Lumaroo.Engine;
 
@@ -14,6 +17,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             while (paths.Count > value) paths.RemoveAt(paths.Count - 1);
             while (paths.Count < value) paths.Add(Array.Empty<Vector2>());
+            version++;
         }
     }
 
@@ -24,6 +28,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             if (paths.Count == 0) paths.Add(Array.Empty<Vector2>());
             paths[0] = (Vector2[])(value ?? Array.Empty<Vector2>()).Clone();
+            version++;
         }
     }
 
@@ -33,6 +38,7 @@ public sealed class PolygonCollider2D : Collider2D
     {
         if (index >= paths.Count) pathCount = index + 1;
         paths[index] = path.ToArray();
+        version++;
     }
 
     protected override bool ContainsLocal(Vector2 p)
@@ -58,4 +64,20 @@ public sealed class PolygonCollider2D : Collider2D
     public override IReadOnlyList<Vector2> LocalOutline() => paths.SelectMany(p => p).ToArray();
 
     internal IReadOnlyList<Vector2[]> Paths => paths;
+
+    int version;
+
+    internal override int PathVersion => version;
+
+    internal override Vector4 ShapeSignature => default;
+
+    internal override void CreateFixtures(Body body, in Matrix4x4 toBody, List<Fixture> into)
+    {
+        foreach (var path in paths)
+        {
+            var verts = new Vertices(path.Length);
+            foreach (var p in path) verts.Add(Map(p + offset, toBody));
+            PolygonShapes.AddOutline(body, verts, into);
+        }
+    }
 }

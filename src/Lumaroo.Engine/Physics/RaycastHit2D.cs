@@ -10,6 +10,8 @@ public struct RaycastHit2D
     public Vector2 normal;
     public float distance;
     public float fraction;
+    /// <summary>Where the centre of a cast disc was when it touched (the point itself for rays).</summary>
+    public Vector2 centroid;
 
     public readonly Transform? transform => collider is { } c && c ? c.transform : null;
 

@@ -13,10 +13,21 @@ public sealed class SphereCollider : Collider
 
     public override Bounds bounds => new(WorldCentre, new Vector3(WorldRadius * 2f));
 
-    internal override bool RaycastShape(Ray ray, out float distance, out Vector3 normal)
+    internal override Vector4 GroundSignature => new(radius, center.X, center.Y, center.Z);
+
+    internal override void BuildGround(GroundShape into)
+    {
+        var c = GroundShape.Flat(WorldCentre);
+        into.pieces.Add((c, c));
+        into.radius = WorldRadius;
+    }
+
+    internal override bool RaycastShape(Ray ray, out float distance, out Vector3 normal) => CastShape(ray, 0f, out distance, out normal);
+
+    internal override bool CastShape(Ray ray, float extraRadius, out float distance, out Vector3 normal)
     {
         var c = WorldCentre;
-        float r = WorldRadius;
+        float r = WorldRadius + extraRadius;
         normal = Vector3.Zero;
         if (!RaySphere(ray.origin, ray.direction, c, r, out distance)) return false;
         normal = Vector3.Normalize(ray.GetPoint(distance) - c);

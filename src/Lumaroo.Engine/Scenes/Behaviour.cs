@@ -91,6 +91,16 @@ public abstract class Behaviour : Component
         catch (Exception ex) { Debug.LogException(ex, this); }
     }
 
+    // Contact hooks, raised after each physics step in the order docs/physics.md gives.
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
     // ---- routines ----
 
     /// <summary>

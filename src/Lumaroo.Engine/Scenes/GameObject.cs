@@ -98,6 +98,22 @@ public sealed class GameObject : EngineObject
         return replacement;
     }
 
+    // ---- messages ----
+
+    /// <summary>Calls the method of that name on every behaviour of this object; a message nobody takes is a log line unless told otherwise.</summary>
+    public void SendMessage(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        MessageSender.Send(this, methodName, value, options, upwards: false);
+
+    public void SendMessage(string methodName, SendMessageOptions options) => SendMessage(methodName, null, options);
+
+    /// <summary>As <see cref="SendMessage(string, object?, SendMessageOptions)"/>, on this object and every one above it.</summary>
+    public void SendMessageUpwards(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        MessageSender.Send(this, methodName, value, options, upwards: true);
+
+    /// <summary>As <see cref="SendMessage(string, object?, SendMessageOptions)"/>, on this object and every one below it.</summary>
+    public void BroadcastMessage(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        MessageSender.Broadcast(this, methodName, value, options);
+
     // ---- components ----
 
     public T AddComponent<T>() where T : Component, new() => (T)World.AttachComponent(this, new T());

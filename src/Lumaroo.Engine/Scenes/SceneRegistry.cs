@@ -13,11 +13,12 @@ public sealed class SceneRegistry
     /// Registers a scene. <paramref name="build"/> creates its objects and sets their fields; nothing
     /// wakes until it returns. <paramref name="prepare"/>, when given, is the background work of an
     /// asynchronous load (reading data, drawing art into caches), yielding its fraction done from 0 to 1.
+    /// A <paramref name="landscape"/> scene turns the screen on its side when it is loaded.
     /// </summary>
-    public SceneDefinition Register(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null)
+    public SceneDefinition Register(string name, Action<Scene> build, Func<IEnumerator<float>>? prepare = null, bool landscape = false)
     {
         if (Find(name) is not null) throw new ArgumentException($"Scene '{name}' is registered twice.");
-        var def = new SceneDefinition(name, scenes.Count, build, prepare);
+        var def = new SceneDefinition(name, scenes.Count, build, prepare) { Landscape = landscape };
         scenes.Add(def);
         return def;
     }

@@ -410,6 +410,8 @@ internal sealed class World
         old.isLoaded = false;
         SceneManager.RaiseUnloaded(old);
 
+        // Loaded straight (not through the landscape loading stop) a landscape scene still starts turned.
+        if (def.Landscape && !Screen.IsLandscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
         var scene = new Scene(def.Name, def.BuildIndex);
         building = scene;
         try { def.Build(scene); }

@@ -9,7 +9,8 @@ public sealed class CanvasScaler : UIBehaviour
     public enum ScreenMatchMode { MatchWidthOrHeight = 0, Expand = 1, Shrink = 2 }
 
     public ScaleMode uiScaleMode = ScaleMode.ScaleWithScreenSize;
-    public Vector2 referenceResolution = new(Screen.PortraitWidth, Screen.PortraitHeight);
+    /// <summary>The screen the layout was made for: the screen as it is when the canvas is made (1920 x 1080 in a landscape scene).</summary>
+    public Vector2 referenceResolution = new(Screen.width, Screen.height);
     public ScreenMatchMode screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
     /// <summary>0 matches the width, 1 the height, in between a blend.</summary>
     public float matchWidthOrHeight;

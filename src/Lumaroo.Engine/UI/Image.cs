@@ -20,6 +20,8 @@ public class Image : Graphic
     public int fillOrigin;
     public bool fillClockwise = true;
     public bool preserveAspect;
+    /// <summary>Draws a simple image by its sprite's own outline mesh, when the sprite has one, instead of the whole rectangle.</summary>
+    public bool useSpriteMesh;
     public bool fillCenter = true;
     public float pixelsPerUnitMultiplier = 1f;
 
@@ -86,12 +88,36 @@ public class Image : Graphic
             return;
         }
 
+        if (useSpriteMesh && type == Type.Simple && sprite is { hasOutlineMesh: true } shaped)
+        {
+            DrawSpriteMesh(g, context, shaped, tex, r, c, m);
+            return;
+        }
+
         Span<Vertex> q = stackalloc Vertex[4];
         q[0] = new Vertex(Vector3.Transform(new Vector3(r.xMin, r.yMax, 0f), m), new Vector2(u0, v0), c);
         q[1] = new Vertex(Vector3.Transform(new Vector3(r.xMin, r.yMin, 0f), m), new Vector2(u0, v1), c);
         q[2] = new Vertex(Vector3.Transform(new Vector3(r.xMax, r.yMin, 0f), m), new Vector2(u1, v1), c);
         q[3] = new Vertex(Vector3.Transform(new Vector3(r.xMax, r.yMax, 0f), m), new Vector2(u1, v0), c);
         g.DrawQuads(tex, q);
+    }
+
+    static void DrawSpriteMesh(IGraphics g, RenderContext context, Sprite s, Texture tex, Rect r, Color c, in Matrix4x4 m)
+    {
+        var points = s.OutlinePixels;
+        var tris = s.OutlineTriangles;
+        var sr = s.rect;
+        var buffer = context.Scratch(tris.Length);
+        for (int i = 0; i < tris.Length; i++)
+        {
+            var p = points[tris[i]];
+            float fx = sr.width > 0f ? p.X / sr.width : 0f, fy = sr.height > 0f ? p.Y / sr.height : 0f;
+            var at = new Vector3(r.xMin + fx * r.width, r.yMin + fy * r.height, 0f);
+            // Pixels count up from the picture's bottom; texture rows count down from its top.
+            var uv = new Vector2((sr.x + p.X) / tex.width, (sr.y + sr.height - p.Y) / tex.height);
+            buffer[i] = new Vertex(Vector3.Transform(at, m), uv, c);
+        }
+        g.DrawTriangles(tex, buffer[..tris.Length]);
     }
 
     void DrawFilled(IGraphics g, RenderContext context, Texture tex, Rect r, Rect uv, Color c, in Matrix4x4 m)

@@ -144,4 +144,26 @@ public class ParticleTests : IDisposable
         g.mode = GradientMode.Fixed;
         Assert.Equal(0f, g.Evaluate(0.25f).r);
     }
+
+    [Fact]
+    public void ABurstAtTheStartOfAOneShotFiresEachTimeItIsSwitchedOn()
+    {
+        var template = GameObject.CreateTemplate("Burst");
+        var ps = template.AddComponent<ParticleSystem>();
+        ps.main.loop = false;
+        ps.main.duration = 0.3f;
+        ps.main.startLifetime = 0.2f;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 24) });
+        var copy = EngineObject.Instantiate(template);
+        var system = copy.GetComponent<ParticleSystem>()!;
+        d.Frames(1);
+        Assert.Equal(24, system.particleCount);
+        d.Game.Run(1f);
+        Assert.True(system.isStopped);
+        copy.SetActive(false);
+        copy.SetActive(true);
+        d.Frames(1);
+        Assert.Equal(24, system.particleCount);
+    }
 }

@@ -6,7 +6,8 @@ namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// Every kind of thing the engine draws, on one screen, to look at: a lit 3D figure and solids,
-/// a sprite from SVG art, a line, particles, world text, and each interface control.
+/// a sprite from SVG art, a line, particles, world text, and each interface control; on a second
+/// page the mini-games' pieces (physics, tile map, trail, flat polygon, pooled burst).
 /// </summary>
 public static class GalleryScene
 {
@@ -18,6 +19,10 @@ public static class GalleryScene
         RenderSettings.ambientLight = new Color(0.5f, 0.48f, 0.58f);
         var (figureAnimator, figureVoice) = BuildWorld();
         BuildInterface(figureAnimator, figureVoice);
+        // A second page holds the mini-games' pieces; its button (or M) flips to it.
+        var playground = GalleryPlayground.Build();
+        var firstPage = scene.GetRootGameObjects().Where(go => go.name is "Canvas" or "Main Camera").ToArray();
+        GalleryPlayground.Pages(firstPage, new[] { playground });
     }
 
     static (Animator FigureAnimator, HopperVoice FigureVoice) BuildWorld()
