@@ -18,6 +18,6 @@ public static class GameScenes
         host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
         host.RegisterScene(ShellScene.Name, ShellScene.Build);
         host.RegisterScene(PetScene.Name, PetScene.Build);
-        host.RegisterScene(FrameToolScene.Name, FrameToolScene.Build);
+        FrameToolScene.Register(host);
     }
 }

@@ -11,11 +11,21 @@ namespace Lumaroo.Scenes;
 public static class FrameToolScene
 {
     public const string Name = "Frame";
+    public const string LandscapeName = "FrameLandscape";
     public const string DefinitionPath = "data/Minigames/Tools/stand-in";
+    public const string LandscapeDefinitionPath = "data/Minigames/Tools/stand-in-landscape";
     public const string TapKey = "Тапай, чтобы набрать очки!";
     public const string EndKey = "Конец игры";
 
-    public static void Build(Scene scene) => Build(Resources.Load<MiniGameSO>(DefinitionPath) ?? new MiniGameSO { id = 99, gameName = Name, keyScore = 50 });
+    /// <summary>The tool's two scenes: the frame of a portrait game and of a landscape one.</summary>
+    public static void Register(GameHost host)
+    {
+        host.RegisterScene(Name, _ => Build(Definition(DefinitionPath)));
+        host.RegisterScene(LandscapeName, _ => Build(Definition(LandscapeDefinitionPath)));
+    }
+
+    static MiniGameSO Definition(string path) =>
+        Resources.Load<MiniGameSO>(path) ?? throw new InvalidOperationException($"The stand-in game's definition {path} is missing from the assets.");
 
     /// <summary>The stand-in game framed as <paramref name="definition"/> says; tests give it a landscape one.</summary>
     public static StandInGame Build(MiniGameSO definition)
@@ -35,7 +45,8 @@ public static class FrameToolScene
 
         var layer = frame.gameLayer;
         var pad = Box(layer, "TapPad", SvgArt.LoadSprite("art/hud/round", 600, 600), Color.Hex("#FFE3F0"));
-        Place(pad.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(560f, 560f));
+        bool wide = definition.landscapeGame;
+        Place(pad.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, wide ? -130f : -40f), wide ? new Vector2(380f, 380f) : new Vector2(560f, 560f));
         var star = Box(pad.rectTransform, "Star", SvgArt.LoadSprite("art/icons/star", 300, 300), Color.white);
         Place(star.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(280f, 280f));
         star.gameObject.AddComponent<Bobbing>();
@@ -43,8 +54,11 @@ public static class FrameToolScene
         padButton.targetGraphic = pad;
         padButton.onClick.AddListener(driver.Tap);
         var hint = LocalisedText(layer, "TapHint", TapKey, 54f, Ink, TextAnchor.MiddleCenter, bold: true);
-        Place(hint.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 330f), new Vector2(900f, 100f));
-        Button(layer, "EndGameButton", EndKey, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 150f), driver.EndGame, lilac: true);
+        // In landscape the hint stands beside the pad, below the frame's bar.
+        Place(hint.rectTransform, new Vector2(0.5f, 0.5f), wide ? new Vector2(-600f, -130f) : new Vector2(0f, 330f), wide ? new Vector2(560f, 220f) : new Vector2(900f, 100f));
+        hint.horizontalOverflow = HorizontalWrapMode.Wrap;
+        if (wide) Button(layer, "EndGameButton", EndKey, new Vector2(1f, 0f), new Vector2(-340f, 120f), new Vector2(520f, 140f), driver.EndGame, lilac: true);
+        else Button(layer, "EndGameButton", EndKey, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 150f), driver.EndGame, lilac: true);
         return driver;
     }
 }

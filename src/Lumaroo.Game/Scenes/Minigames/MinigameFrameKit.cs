@@ -39,8 +39,12 @@ public static class MinigameFrameKit
     public const string StoreSoonKey = "Кристаллы скоро появятся в магазине.";
 
     const int FrameOrder = 40;
-    /// <summary>How far the top bar stands below the screen's top, leaving the place of a banner there.</summary>
-    public const float BannerRoom = 170f;
+    /// <summary>Where the key notice stands below the screen's top, clear of the bar.</summary>
+    const float KeyInfoTop = 330f;
+
+    // A landscape screen is 1080 high: the pop-ups are made smaller and stand lower, clear of a top banner.
+    static float popupScale = 1f;
+    static float popupDrop;
 
     static readonly Color Title = Color.Hex("#7A4FB5");
     static Sprite PillSprite => SvgArt.LoadSprite("art/hud/pill", 160, 80, 100f, border: new Vector4(38f, 38f, 38f, 38f))!;
@@ -55,6 +59,8 @@ public static class MinigameFrameKit
         }
         else Screen.orientation = ScreenOrientation.Portrait;
 
+        popupScale = definition.landscapeGame ? 0.75f : 1f;
+        popupDrop = definition.landscapeGame ? -110f : 0f;
         var frame = new MinigameFrame { definition = definition };
         ServiceObjects.Create();
         frame.playerData = ShellObjects.CreatePlayerData();
@@ -84,7 +90,7 @@ public static class MinigameFrameKit
         controller.continuePopupClip = SynthesisedSounds.Get("chime");
 
         TopBar(frame, root);
-        KeyInfo(ui, root);
+        KeyInfo(ui, root, frame);
         ui.popupBack = Dim(root, "PopupBack", 0.5f);
         ContinuePopup(controller, ui, root);
         FinalStats(controller, ui, root);
@@ -123,8 +129,10 @@ public static class MinigameFrameKit
         top.anchorMax = new Vector2(1f, 1f);
         top.pivot = new Vector2(0.5f, 1f);
         top.sizeDelta = new Vector2(0f, 260f);
-        top.anchoredPosition = new Vector2(0f, -BannerRoom);
+        top.anchoredPosition = Vector2.Zero;
         controller.topItemUI = top;
+        // A banner at the top moves the bar below it, by the banner's own height.
+        frame.ads.uIShiftingComponent?.itemsToShift.Add(top);
 
         var strip = Box(top, "Strip", PanelSprite, Color.white.WithAlpha(0.9f));
         strip.type = Image.Type.Sliced;
@@ -195,11 +203,12 @@ public static class MinigameFrameKit
     /// <summary>The daily quest's keys, one icon each.</summary>
     public static int DailyQuestKeys => Core.DailyQuestController._maxKeyCount;
 
-    static void KeyInfo(MiniGameUI ui, RectTransform root)
+    static void KeyInfo(MiniGameUI ui, RectTransform root, MinigameFrame frame)
     {
         var info = Box(root, "KeyInfoPopup", PillSprite, Color.white);
         info.type = Image.Type.Sliced;
-        Place(info.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -BannerRoom - 330f), new Vector2(760f, 130f));
+        Place(info.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -KeyInfoTop), new Vector2(760f, 130f));
+        frame.ads.uIShiftingComponent?.itemsToShift.Add(info.rectTransform);
         info.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var icon = Box(info.rectTransform, "Key", SvgArt.LoadSprite("art/minigames/key", 110, 110), Color.white);
         Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(100f, 100f));
@@ -246,15 +255,23 @@ public static class MinigameFrameKit
 
         var bottom = new Vector2(0.5f, 0f);
         var size = new Vector2(560f, 140f);
-        ui.continuePopupVideoBtn = Button(w, "VideoButton", WatchKey, bottom, new Vector2(0f, 130f), size, controller.ContinueAds, icon: "art/hud/video").gameObject;
-        ui.continuePopupFreeBtn = Button(w, "FreeButton", FreeKey, bottom, new Vector2(0f, 130f), size, controller.ContinueFree, lilac: true).gameObject;
+        ui.continuePopupVideoBtn = Quiet(Button(w, "VideoButton", WatchKey, bottom, new Vector2(0f, 130f), size, controller.ContinueAds, icon: "art/hud/video"), controller.ContinueAds).gameObject;
+        ui.continuePopupFreeBtn = Quiet(Button(w, "FreeButton", FreeKey, bottom, new Vector2(0f, 130f), size, controller.ContinueFree, lilac: true), controller.ContinueFree).gameObject;
         ui.continuePopupCristalBtn = CrystalButton(w, "CristalButton", bottom, new Vector2(0f, 130f), size, controller.continueCristallCost, controller.ContinueCristal).gameObject;
     }
 
     static void FinalStats(MinigameCanvasController controller, MiniGameUI ui, RectTransform root)
     {
-        var (menu, w, _) = Window(root, "FinalStatsMenu", 900f, 1000f);
-        ui.finalStatsMenu = menu;
+        // The statistics bring their own backdrop: the view hides the shared one as they open.
+        var menu = RectTransform.Create("FinalStatsMenu", root);
+        menu.Stretch();
+        var dim = Box(menu, "Dim", null, Color.Hex("#3B2D5C").WithAlpha(0.5f));
+        dim.rectTransform.Stretch();
+        dim.raycastTarget = true;
+        var (window, w, _) = Window(menu, "Window", 900f, 1000f);
+        window.SetActive(true);
+        menu.gameObject.SetActive(false);
+        ui.finalStatsMenu = menu.gameObject;
         var title = LocalisedText(w, "Title", GameOverKey, 70f, Title, TextAnchor.MiddleCenter, bold: true);
         Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(760f, 100f));
 
@@ -277,20 +294,20 @@ public static class MinigameFrameKit
 
         var coins = Box(w, "CoinsReward", PillSprite, Color.Hex("#FFF3D6"));
         coins.type = Image.Type.Sliced;
-        Place(coins.rectTransform, new Vector2(0.5f, 1f), new Vector2(-150f, -590f), new Vector2(300f, 100f));
+        Place(coins.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -570f), new Vector2(320f, 100f));
         var coinIcon = Box(coins.rectTransform, "Icon", SvgArt.LoadSprite("art/icons/coin", 96, 96), Color.white);
         Place(coinIcon.rectTransform, new Vector2(0f, 0.5f), new Vector2(14f, 4f), new Vector2(96f, 96f));
         var coinText = Text(coins.rectTransform, "Count", "0", 54f, Ink, TextAnchor.MiddleCenter, bold: true);
         coinText.rectTransform.Stretch();
         coinText.rectTransform.offsetMin = new Vector2(70f, 0f);
         ui.coinsRevardTxt = coinText;
-        var doubler = Button(w, "WatchVideoButton", DoubleKey, new Vector2(0.5f, 1f), new Vector2(180f, -590f), new Vector2(320f, 110f), controller.GetDoubleCoins, icon: "art/hud/video");
+        var doubler = Quiet(Button(w, "WatchVideoButton", DoubleKey, new Vector2(0.5f, 1f), new Vector2(0f, -690f), new Vector2(440f, 110f), controller.GetDoubleCoins, icon: "art/hud/video"), controller.GetDoubleCoins);
         doubler.gameObject.SetActive(false);
         ui.watchVideo = doubler.gameObject;
 
         var bottom = new Vector2(0.5f, 0f);
-        Button(w, "RestartButton", AgainKey, bottom, new Vector2(-200f, 120f), new Vector2(380f, 140f), controller.Restart, lilac: true);
-        Button(w, "HomeButton", HomeKey, bottom, new Vector2(200f, 120f), new Vector2(380f, 140f), controller.ExitGame);
+        Quiet(Button(w, "RestartButton", AgainKey, bottom, new Vector2(-200f, 120f), new Vector2(380f, 140f), controller.Restart, lilac: true), controller.Restart);
+        Quiet(Button(w, "HomeButton", HomeKey, bottom, new Vector2(200f, 120f), new Vector2(380f, 140f), controller.ExitGame), controller.ExitGame);
     }
 
     /// <summary>A line of the final statistics: its localised name on the left, its value on the right; the value's label is returned.</summary>
@@ -319,8 +336,8 @@ public static class MinigameFrameKit
         title.horizontalOverflow = HorizontalWrapMode.Wrap;
         var bottom = new Vector2(0.5f, 0f);
         var size = new Vector2(560f, 140f);
-        ui.noEnergyPopupVideoBtn = Button(w, "VideoButton", WatchKey, bottom, new Vector2(0f, 130f), size, controller.UseVideo, icon: "art/hud/video").gameObject;
-        ui.noEnergyPopupPotionBtn = Button(w, "PotionButton", DrinkKey, bottom, new Vector2(0f, 130f), size, controller.UsePotion, icon: "art/hud/potion-energy", lilac: true).gameObject;
+        ui.noEnergyPopupVideoBtn = Quiet(Button(w, "VideoButton", WatchKey, bottom, new Vector2(0f, 130f), size, controller.UseVideo, icon: "art/hud/video"), controller.UseVideo).gameObject;
+        ui.noEnergyPopupPotionBtn = Quiet(Button(w, "PotionButton", DrinkKey, bottom, new Vector2(0f, 130f), size, controller.UsePotion, icon: "art/hud/potion-energy", lilac: true), controller.UsePotion).gameObject;
         ui.noEnergyPopupCristalBtn = CrystalButton(w, "CristalButton", bottom, new Vector2(0f, 130f), size, controller.energyRecoverCristallCost, controller.UseCristals).gameObject;
         Cross(w, () => ui.ActiveNoEnergyPopup(false));
     }
@@ -332,10 +349,10 @@ public static class MinigameFrameKit
         var title = LocalisedText(w, "Title", ExitQuestionKey, 66f, Title, TextAnchor.MiddleCenter, bold: true);
         Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(780f, 120f));
         var bottom = new Vector2(0.5f, 0f);
-        var stay = Button(w, "StayButton", StayKey, bottom, new Vector2(-200f, 130f), new Vector2(370f, 140f), () => controller.ExitGamePopup(false), lilac: true);
+        var stay = Quiet(Button(w, "StayButton", StayKey, bottom, new Vector2(-200f, 130f), new Vector2(370f, 140f), () => controller.ExitGamePopup(false), lilac: true), () => controller.ExitGamePopup(false));
         // Open, the pop-up stands on the back key's stack: the key means "stay".
         stay.gameObject.AddComponent<BackButtonStateSaver>();
-        Button(w, "QuitButton", QuitKey, bottom, new Vector2(200f, 130f), new Vector2(370f, 140f), controller.ExitGame);
+        Quiet(Button(w, "QuitButton", QuitKey, bottom, new Vector2(200f, 130f), new Vector2(370f, 140f), controller.ExitGame), controller.ExitGame);
     }
 
     static void Shop(MinigameCanvasController controller, MiniGameUI ui, RectTransform root)
@@ -347,10 +364,11 @@ public static class MinigameFrameKit
         dim.raycastTarget = true;
         var window = Box(shop, "Window", PanelSprite, Color.white);
         window.type = Image.Type.Sliced;
-        Place(window.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 760f));
+        Place(window.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, popupDrop), new Vector2(900f, 760f));
+        window.rectTransform.localScale = new Vector3(popupScale, popupScale, 1f);
         var w = window.rectTransform;
         var title = LocalisedText(w, "Title", StoreKey, 66f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(700f, 100f));
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(-30f, -110f), new Vector2(640f, 100f));
         var art = Box(w, "Picture", SvgArt.LoadSprite("art/icons/crystal", 260, 260), Color.white);
         Place(art.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(240f, 240f));
         art.gameObject.AddComponent<Bobbing>();
@@ -408,7 +426,8 @@ public static class MinigameFrameKit
     {
         var window = Box(root, name, PanelSprite, Color.white);
         window.type = Image.Type.Sliced;
-        Place(window.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        Place(window.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, popupDrop), new Vector2(width, height));
+        window.rectTransform.localScale = new Vector3(popupScale, popupScale, 1f);
         window.raycastTarget = true;
         window.gameObject.AddComponent<CanvasGroup>();
         var open = window.gameObject.AddComponent<Animator>();
@@ -432,6 +451,14 @@ public static class MinigameFrameKit
     }
 
     /// <summary>A button that pays crystals: the crystal and the price, which is a number and needs no translation.</summary>
+    /// <summary>A button of the kit whose action is the frame controller's own, which plays the frame's click itself.</summary>
+    static Button Quiet(Button button, Action onClick)
+    {
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
     static Button CrystalButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int cost, Action onClick)
     {
         var image = Box(parent, name, LilacButtonSprite, Color.white);
