@@ -69,7 +69,7 @@ public sealed class BehavioursInitialisator : Behaviour
         // Step(dailyQuestController.Init);
         // Step(dailyOfferController.Init);
         // Step(dailyRewardController.Init);
-        // Step(miniGamesController.Init);
+        Step(miniGamesController.Init);
         Step(toiletController.Init);
         Step(kitchenController.Init);
         // Step(dropdownNotificationChekker.CheckDropdownNotification);

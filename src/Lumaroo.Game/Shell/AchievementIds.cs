@@ -11,6 +11,10 @@ public static class AchievementIds
     public const string FirstScreenFood = "achievement_first_screen_food";
     /// <summary>One step per distinct mini-game played.</summary>
     public const string MinigameVariety = "achievement_minigame_variety";
+    /// <summary>Unlocked when a mini-game starts.</summary>
+    public const string MinigameStarted = "achievement_minigame_started";
+    /// <summary>Unlocked when a mini-game counts coins.</summary>
+    public const string MinigameCoins = "achievement_minigame_coins";
     /// <summary>One step per kick on one of the pet's feet.</summary>
     public const string FootKick = "achievement_foot_kick";
 }

@@ -94,7 +94,9 @@ public class RoomSwitcherStartTests
     public void BackFromAMiniGameTheListReopensSilentlyWhenItMay(bool cameFromMinigame, bool mayReopen)
     {
         using var events = new SwitcherEvents();
-        using var house = new HomeSceneFixture(cameFromMinigame: cameFromMinigame, canShowMinigames: mayReopen);
+        // The list may reopen when the pet can still play; a tired pet keeps it shut.
+        Action<PlayerDataManager>? tired = mayReopen ? null : d => d.SleepCurrent = 0f;
+        using var house = new HomeSceneFixture(tired, cameFromMinigame: cameFromMinigame);
         var clicks = AudioManager.Instance!.repeatSound!;
 
         bool opens = cameFromMinigame && mayReopen;

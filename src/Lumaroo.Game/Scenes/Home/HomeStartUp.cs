@@ -1,4 +1,5 @@
 using Lumaroo.House;
+using Lumaroo.Minigames.Hub;
 
 
 namespace Lumaroo.Scenes;
@@ -21,6 +22,10 @@ public static class HomeStartUp
         init.roomSwitcher = home.roomSwitcher!;
         init.lightController = home.lightController!;
         init.checkNeedsController = home.checkNeedsController!;
+        // The hub sits on its panel; it switches the bedroom light on as a game starts.
+        var hub = home.canvasesController!.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
+        hub.lightController = home.lightController;
+        init.miniGamesController = hub;
         var popups = new GameObject("StartPopupChecker").AddComponent<StartPopupChecker>();
         popups.petAnimations = home.petAnimationsManager;
         popups.mainMenuUI = home.mainMenuController?.mainMenuUI;

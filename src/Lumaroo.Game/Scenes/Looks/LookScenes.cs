@@ -2,7 +2,7 @@ namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
 /// The scenes made for looking and trying by hand (--scene NAME): the engine's gallery, the render
-/// bench, the motion study, the advert corner, the shell on its own and the pet's tour. The house
+/// bench, the motion study, the advert corner, the shell on its own, the pet's tour and the mini-game frame around a stand-in game. The house
 /// uses none of them.
 /// </summary>
 public static class LookScenes
@@ -15,5 +15,6 @@ public static class LookScenes
         host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
         host.RegisterScene(ShellScene.Name, ShellScene.Build);
         host.RegisterScene(PetScene.Name, PetScene.Build);
+        FrameToolScene.Register(host);
     }
 }
