@@ -19,6 +19,9 @@ public static class PetBuilder
         public TalkBackManager talkBack = null!;
     }
 
+    /// <summary>The pitch of the pet's voice source, which repeats what the player says.</summary>
+    public const float VoicePitch = 1.5f;
+
     public static Pet Build(Transform? parent = null)
     {
         var pet = new Pet { unicorn = new GameObject("Unicorn") };
@@ -30,7 +33,12 @@ public static class PetBuilder
         pet.look.levelTwoEffectFasad = pet.figures[1].effects;
         pet.look.levelThreeEffectFasad = pet.figures[2].effects;
 
-        pet.talkBack = new GameObject("TalkBack").AddComponent<TalkBackManager>();
+        var talkBackObject = new GameObject("TalkBack");
+        // The pet's voice: the player's own words, played higher, as a small creature would say them.
+        var voice = talkBackObject.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        voice.pitch = VoicePitch;
+        pet.talkBack = talkBackObject.AddComponent<TalkBackManager>();
         // Wired while switched off, so the driver subscribes to talk-back with its references in place
         // even when the pet is built into a running scene.
         var driverObject = new GameObject("PetAnimations");
