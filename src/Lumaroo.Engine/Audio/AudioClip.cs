@@ -75,18 +75,45 @@ public sealed class AudioClip : EngineObject
     public bool GetData(float[] destination, int offsetSamples)
     {
         if (isStream || samples == 0 || destination is null) return false;
-        long start = ((long)Math.Max(0, offsetSamples) % samples) * channels;
-        for (int i = 0; i < destination.Length; i++) destination[i] = data[(start + i) % data.Length];
+        CopyRound(data, (int)(((long)Math.Max(0, offsetSamples) % samples) * channels), destination);
         return true;
+    }
+
+    /// <summary>
+    /// Copies <paramref name="destination"/>'s length of samples out of a ring from <paramref name="start"/>,
+    /// in whole blocks: a level meter reads half a second of a recording buffer every frame.
+    /// </summary>
+    static void CopyRound(float[] ring, int start, Span<float> destination)
+    {
+        int done = 0;
+        while (done < destination.Length)
+        {
+            int n = Math.Min(destination.Length - done, ring.Length - start);
+            ring.AsSpan(start, n).CopyTo(destination[done..]);
+            done += n;
+            start = 0;
+        }
     }
 
     /// <summary>Copies samples in from frame <paramref name="offsetSamples"/>, wrapping at the end (a looping recording buffer).</summary>
     public bool SetData(float[] source, int offsetSamples)
     {
         if (isStream || samples == 0 || source is null) return false;
-        long start = ((long)Math.Max(0, offsetSamples) % samples) * channels;
-        for (int i = 0; i < source.Length; i++) data[(start + i) % data.Length] = source[i];
+        WriteRound(source, ((long)Math.Max(0, offsetSamples) % samples) * channels);
         return true;
+    }
+
+    /// <summary>Writes samples into the clip as a ring, from sample <paramref name="start"/> (a microphone's looping buffer).</summary>
+    internal void WriteRound(ReadOnlySpan<float> source, long start)
+    {
+        int at = (int)(start % data.Length);
+        while (source.Length > 0)
+        {
+            int n = Math.Min(source.Length, data.Length - at);
+            source[..n].CopyTo(data.AsSpan(at, n));
+            source = source[n..];
+            at = 0;
+        }
     }
 
     /// <summary>The largest absolute sample value.</summary>

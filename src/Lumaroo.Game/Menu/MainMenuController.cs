@@ -132,11 +132,13 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
             subscribedTalkBack = talkBackManager;
             talkBackManager.OnPermissionGranded += OnPermissionGranded;
             talkBackManager.OnPermissionDenied += OnPermissionDenied;
+            talkBackManager.OnMicrophoneMissing += OnMicrophoneMissing;
         }, () =>
         {
             if (subscribedTalkBack == null) return;
             subscribedTalkBack.OnPermissionGranded -= OnPermissionGranded;
             subscribedTalkBack.OnPermissionDenied -= OnPermissionDenied;
+            subscribedTalkBack.OnMicrophoneMissing -= OnMicrophoneMissing;
             subscribedTalkBack = null;
         });
     }
@@ -231,6 +233,19 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
     }
 
     void OnPermissionDenied() => mainMenuUI?.OnDeniedPermision(true);
+
+    /// <summary>
+    /// The player allowed the microphone in this run and it turned out not to work: the question comes
+    /// back once, saying so. A microphone missing at a later start stays a log line.
+    /// </summary>
+    void OnMicrophoneMissing()
+    {
+        if (!microphoneAllowedThisRun) return;
+        microphoneAllowedThisRun = false;
+        mainMenuUI?.ActiveMicrophonePopup(true);
+    }
+
+    bool microphoneAllowedThisRun;
 
     // ---- for other parts ----
 
@@ -355,6 +370,7 @@ public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
     public void ActiveMicrophonePermition()
     {
         mainMenuUI?.ActiveMicrophonePopup(false);
+        microphoneAllowedThisRun = true;
         talkBackManager?.ActiveMicrophonePermission();
         Debug.Log("Analytics ftu1_tut26_mic_perm_click");
         Analytics.LogEvent("ftu1_tut26_mic_perm_click");

@@ -53,6 +53,11 @@ public class MainMenuUI : Behaviour
     public GameObject? dialogPopup;
     public GameObject? roulettePopup;
     public GameObject? microphonePopup;
+    /// <summary>The question's text and its allow button, shown while the machine may have a microphone.</summary>
+    public GameObject? microphoneQuestion;
+    public GameObject? microphoneAllowButton;
+    /// <summary>The text shown in their place when it has none.</summary>
+    public GameObject? microphoneMissingText;
     public GameObject? sickDialogPopup;
     public GameObject? denyPermissionPopup;
 
@@ -256,15 +261,26 @@ public class MainMenuUI : Behaviour
                 waitingMicrophonePopup = StartCoroutine(ShowMicrophonePopupWhenFree());
             return;
         }
+        if (active) DressMicrophonePopup();
         Show(popupBack, active);
         Show(microphonePopup, active);
         if (active) MicrophonePopupShown();
+    }
+
+    /// <summary>Without a microphone there is nothing to allow: the question says none was found.</summary>
+    void DressMicrophonePopup()
+    {
+        bool found = MainMenuController.Instance?.talkBackManager is not { } talkBack || talkBack.MicrophoneFound;
+        Show(microphoneQuestion, found);
+        Show(microphoneAllowButton, found);
+        Show(microphoneMissingText, !found);
     }
 
     IEnumerator ShowMicrophonePopupWhenFree()
     {
         while (popupBack != null && popupBack.activeSelf) yield return null;
         waitingMicrophonePopup = null;
+        DressMicrophonePopup();
         Show(popupBack, true);
         Show(microphonePopup, true);
         MicrophonePopupShown();

@@ -17,4 +17,6 @@ public static class AchievementIds
     public const string MinigameCoins = "achievement_minigame_coins";
     /// <summary>One step per kick on one of the pet's feet.</summary>
     public const string FootKick = "achievement_foot_kick";
+    /// <summary>One step per recording the pet repeats.</summary>
+    public const string TalkBack = "achievement_talk_back";
 }

@@ -287,6 +287,7 @@ public class MainMenuTests : IDisposable
     [Fact]
     public void AllowingTheMicrophoneLeadsToTheMiniGamesInTheFunnelsOrder()
     {
+        Microphone.Install(house.Game.Host, new ScriptedMicrophone());
         Ui.ActiveMicrophonePopup(true);
         house.Game.Frames(30);
         house.Tap("AllowButton");

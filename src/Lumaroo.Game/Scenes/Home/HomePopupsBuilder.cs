@@ -56,7 +56,14 @@ public static class HomePopupsBuilder
 
         // The microphone: the question, and what to do after a refusal.
         var (mic, micWindow) = Window(root, "MicrophonePopup", 820f, "art/hud/mic", TalkKey, TalkTextKey);
-        Button(micWindow, "AllowButton", AllowKey, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(460f, 136f), controller.ActiveMicrophonePermition);
+        var allow = Button(micWindow, "AllowButton", AllowKey, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(460f, 136f), controller.ActiveMicrophonePermition);
+        ui.microphoneQuestion = micWindow.Find("Text")?.gameObject;
+        ui.microphoneAllowButton = allow.gameObject;
+        var missing = LocalisedText(micWindow, "NoMicrophoneText", NoMicrophoneKey, 46f, Ink, TextAnchor.MiddleCenter);
+        Place(missing.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(860f, 220f));
+        missing.horizontalOverflow = HorizontalWrapMode.Wrap;
+        missing.gameObject.SetActive(false);
+        ui.microphoneMissingText = missing.gameObject;
         CloseCross(micWindow, () => ui.ActiveMicrophonePopup(false));
         ui.microphonePopup = mic;
 

@@ -22,6 +22,7 @@ public static class HomeScene
         HomePanelsBuilder.BuildSettings(home);
         RoomCanvasesBuilder.Build(home);
         HomePanelsBuilder.Build(home);
+        PetInfoBuilder.Build(home);
         RoomSwitcherBuilder.WireRooms(home);
         // The back key's last word, once nothing else is open, is the menu's "leaving already?".
         home.backButtonManager.exitPopup = home.mainMenuController;

@@ -18,6 +18,7 @@ public static class HouseTexts
     public const string RemindKey = "Напоминать";
     public const string TalkKey = "Поговори со мной!";
     public const string TalkTextKey = "Единорог повторит всё, что ты скажешь. Разреши микрофон.";
+    public const string NoMicrophoneKey = "Микрофон не найден. Подключи микрофон и запусти игру снова, чтобы единорог тебя слышал.";
     public const string AllowKey = "Разрешить";
     public const string MicOffKey = "Микрофон выключен";
     public const string MicOffTextKey = "Разреши микрофон в настройках, чтобы единорог тебя слышал.";

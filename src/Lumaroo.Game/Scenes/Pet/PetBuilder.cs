@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Pet;
 
@@ -17,7 +18,13 @@ public static class PetBuilder
         public PetAnimationsManager animations = null!;
         public PetCastomizationManager look = null!;
         public TalkBackManager talkBack = null!;
+        public ShakePhoneAction shake = null!;
+        /// <summary>The wardrobe's swipe area over the pet; the wardrobe can spin the pet through it.</summary>
+        public PetRotationBehaviour turning = null!;
     }
+
+    /// <summary>The pitch of the pet's voice source, which repeats what the player says.</summary>
+    public const float VoicePitch = 1.5f;
 
     public static Pet Build(Transform? parent = null)
     {
@@ -30,7 +37,12 @@ public static class PetBuilder
         pet.look.levelTwoEffectFasad = pet.figures[1].effects;
         pet.look.levelThreeEffectFasad = pet.figures[2].effects;
 
-        pet.talkBack = new GameObject("TalkBack").AddComponent<TalkBackManager>();
+        var talkBackObject = new GameObject("TalkBack");
+        // The pet's voice: the player's own words, played higher, as a small creature would say them.
+        var voice = talkBackObject.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        voice.pitch = VoicePitch;
+        pet.talkBack = talkBackObject.AddComponent<TalkBackManager>();
         // Wired while switched off, so the driver subscribes to talk-back with its references in place
         // even when the pet is built into a running scene.
         var driverObject = new GameObject("PetAnimations");
@@ -46,6 +58,26 @@ public static class PetBuilder
         driver.rightLegColl = pet.figures[0].colliders?.rightLegColl;
         pet.animations = driver;
         driverObject.SetActive(true);
+
+        var shakeObject = new GameObject("ShakePhone");
+        shakeObject.SetActive(false);
+        pet.shake = shakeObject.AddComponent<ShakePhoneAction>();
+        pet.shake.petAnimationsManager = driver;
+        pet.shake.talkBackManager = pet.talkBack;
+        shakeObject.SetActive(true);
+
+        // A swipe area round the whole figure; switched on only in the wardrobe.
+        var area = new GameObject("RotationArea");
+        area.SetActive(false);
+        area.transform.SetParent(pet.unicorn.transform, false);
+        var box = area.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, 0.8f, 0f);
+        box.size = new Vector3(1.6f, 1.8f, 1.6f);
+        box.enabled = false;
+        pet.turning = area.AddComponent<PetRotationBehaviour>();
+        pet.turning.rotationColl = box;
+        pet.turning.petAnimationsManager = driver;
+        area.SetActive(true);
         return pet;
     }
 }
