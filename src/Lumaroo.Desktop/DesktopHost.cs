@@ -25,7 +25,7 @@ internal static class DesktopHost
         }
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
-        using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed });
+        using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed, BackgroundFileWrites = true });
         using var downloads = new HttpDownloader();
         var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
         host.Services.Set<IAnalyticsService>(analytics);
