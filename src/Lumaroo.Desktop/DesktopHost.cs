@@ -24,6 +24,8 @@ internal static class DesktopHost
             return 2;
         }
         string dataFolder = DataPaths.ResolveDataFolder(options.DataDir);
+        // Art rasterised in an earlier run is read back instead of drawn again: most of a start's time.
+        SvgArt.DiskCache = new ArtDiskCache(Path.Combine(DataPaths.ResolveCacheFolder(), "art"));
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         using var host = new GameHost(new GameHostOptions { DataFolder = dataFolder, Seed = options.Seed, BackgroundFileWrites = true });
         using var downloads = new HttpDownloader();

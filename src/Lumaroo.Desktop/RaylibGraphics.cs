@@ -308,7 +308,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     {
         if (textures.TryGetValue(t, out var known) && known.Version == t.version && known.Height == t.height) return known.Gpu;
         var src = t.RawPixels;
-        if (uploadBuffer.Length < src.Length) uploadBuffer = new byte[src.Length];
+        bool point = t.filterMode == FilterMode.Point;
+        int levels = point ? 1 : MipLevels(t.width, t.height);
+        int total = MipChainSize(t.width, t.height, levels);
+        if (uploadBuffer.Length < total) uploadBuffer = new byte[total];
         // The GPU blends premultiplied colour, so edges of shapes filter without dark fringes.
         for (int i = 0; i < src.Length; i += 4)
         {
@@ -318,30 +321,67 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
             uploadBuffer[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
             uploadBuffer[i + 3] = (byte)a;
         }
+        // Mipmaps keep art and text smooth when the window shows the screen smaller than it is. They
+        // are averaged here rather than by the GPU: a software renderer makes them by drawing each
+        // level, a tenth of a second or more for a large picture, at start and whenever an atlas grows.
+        BuildMipChain(uploadBuffer, t.width, t.height, levels);
+        if (textures.TryGetValue(t, out known))
+        {
+            // Quads still waiting in the batch may use the old picture.
+            Flush();
+            Raylib.UnloadTexture(known.Gpu);
+        }
         Texture2D gpu;
         fixed (byte* p = uploadBuffer)
         {
-            if (textures.TryGetValue(t, out known) && known.Height == t.height)
-            {
-                gpu = known.Gpu;
-                Raylib.UpdateTexture(gpu, p);
-            }
-            else
-            {
-                if (textures.TryGetValue(t, out known)) Raylib.UnloadTexture(known.Gpu);
-                uint id = Rlgl.LoadTexture(p, t.width, t.height, PixelFormat.UncompressedR8G8B8A8, 1);
-                gpu = new Texture2D { Id = id, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            }
+            uint id = Rlgl.LoadTexture(p, t.width, t.height, PixelFormat.UncompressedR8G8B8A8, levels);
+            gpu = new Texture2D { Id = id, Width = t.width, Height = t.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
-        if (t.filterMode == FilterMode.Point) Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        else
-        {
-            // Mipmaps keep art and text smooth when the window shows the screen smaller than it is.
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
+        Raylib.SetTextureFilter(gpu, point ? TextureFilter.Point : TextureFilter.Trilinear);
         textures[t] = (gpu, t.version, t.height);
         return gpu;
+    }
+
+    /// <summary>Levels down to one pixel, halving (rounded down, at least 1) as the GPU counts them.</summary>
+    static int MipLevels(int w, int h)
+    {
+        int levels = 1;
+        while (w > 1 || h > 1) { w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); levels++; }
+        return levels;
+    }
+
+    static int MipChainSize(int w, int h, int levels)
+    {
+        int total = 0;
+        for (int i = 0; i < levels; i++) { total += w * h * 4; w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); }
+        return total;
+    }
+
+    /// <summary>Fills the levels after the first with 2 x 2 averages of the one before (premultiplied, so averaging is right).</summary>
+    static void BuildMipChain(byte[] buffer, int w, int h, int levels)
+    {
+        int srcOffset = 0;
+        for (int level = 1; level < levels; level++)
+        {
+            int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
+            int dstOffset = srcOffset + w * h * 4;
+            int rowStride = w * 4;
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+                int r0 = srcOffset + y0 * rowStride, r1 = srcOffset + y1 * rowStride;
+                int d = dstOffset + y * dw * 4;
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(x * 2, w - 1) * 4, x1 = Math.Min(x * 2 + 1, w - 1) * 4;
+                    for (int c = 0; c < 4; c++)
+                        buffer[d + x * 4 + c] = (byte)((buffer[r0 + x0 + c] + buffer[r0 + x1 + c] + buffer[r1 + x0 + c] + buffer[r1 + x1 + c] + 2) >> 2);
+                }
+            }
+            srcOffset = dstOffset;
+            w = dw;
+            h = dh;
+        }
     }
 
     public void DrawMesh(EngineMesh mesh, in Matrix4x4 localToWorld, EngineMaterial material)

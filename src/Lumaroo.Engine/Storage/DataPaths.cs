@@ -22,6 +22,20 @@ public static class DataPaths
         return Path.Combine(home, ".local", "share", "Lumaroo");
     }
 
+    /// <summary>
+    /// The folder for files the game can always make again (rasterised art): $XDG_CACHE_HOME/Lumaroo,
+    /// then ~/.cache/Lumaroo.
+    /// </summary>
+    public static string ResolveCacheFolder(Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var xdg = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "Lumaroo");
+        var home = environment("HOME");
+        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".cache", "Lumaroo");
+    }
+
     /// <summary>The assets folder shipped next to the executable.</summary>
     public static string DefaultAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 }
