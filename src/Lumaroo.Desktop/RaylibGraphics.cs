@@ -77,13 +77,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     {
         Width = width;
         Height = height;
-        int tw = width, th = height;
-        if (!fullSize && RenderSize.Width > 0 && RenderSize.Height > 0)
-        {
-            // Never larger than the layout: above it, nothing would get sharper.
-            tw = Math.Min(width, RenderSize.Width);
-            th = Math.Min(height, RenderSize.Height);
-        }
+        var (tw, th) = ScreenTarget.Size(width, height, RenderSize.Width, RenderSize.Height, fullSize);
         if (screen.Id != 0 && screen.Texture.Width == tw && screen.Texture.Height == th) { scale = tw / (float)width; return; }
         if (screen.Id != 0) Raylib.UnloadRenderTexture(screen);
         screen = Raylib.LoadRenderTexture(tw, th);
