@@ -16,10 +16,14 @@ public class PlayerDataSaveBench
     PlayerDataManager manager = null!;
     string json = null!;
 
+    /// <summary>Whether the file is synced and renamed on the host's writer thread, as in the window.</summary>
+    [Params(false, true)]
+    public bool BackgroundWrites { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        game = new HeadlessGame().StartEmpty();
+        game = new HeadlessGame(backgroundFileWrites: BackgroundWrites).StartEmpty();
         manager = new GameObject("PlayerData").AddComponent<PlayerDataManager>();
         manager.playerData = FullRecord(game.Clock);
         manager.SaveData();
@@ -27,7 +31,11 @@ public class PlayerDataSaveBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => game.Dispose();
+    public void Cleanup()
+    {
+        game.Host.Files.Flush();
+        game.Dispose();
+    }
 
     [Benchmark]
     public void SaveData() => manager.SaveData();

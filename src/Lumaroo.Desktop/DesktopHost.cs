@@ -29,12 +29,14 @@ internal static class DesktopHost
             Console.Error.WriteLine($"{folderProblem} Choose another with --data-dir DIR or the {DataPaths.EnvironmentVariableFor(ApplicationName)} environment variable.");
             return 1;
         }
+        // Art rasterised in an earlier run is read back instead of drawn again: most of a start's time.
+        SvgArt.DiskCache = new ArtDiskCache(Path.Combine(DataPaths.ResolveCacheFolder(ApplicationName), "art"));
         if (options.Font is { } fontFile) FontLibrary.OverrideFile = fontFile;
         // The composition root: the one real wall clock of a run, which every part reaches through the host.
 #pragma warning disable RS0030
         var wallClock = new SystemClock();
 #pragma warning restore RS0030
-        using var host = new GameHost(new GameHostOptions { ApplicationName = ApplicationName, DataFolder = preparedFolder, Clock = wallClock, Seed = options.Seed });
+        using var host = new GameHost(new GameHostOptions { ApplicationName = ApplicationName, DataFolder = preparedFolder, Clock = wallClock, Seed = options.Seed, BackgroundFileWrites = true });
         string dataFolder = host.DataFolder;
         using var downloads = new HttpDownloader();
         var analytics = new DesktopAnalyticsService(dataFolder, host.Clock);
@@ -64,7 +66,9 @@ internal static class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the screen is drawn off-screen (where the window's samples never reach) and
+        // copied pixel for pixel, so the window's samples only cost time.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(PortraitWindowWidth, PortraitWindowHeight, ApplicationName);
         if (!Raylib.IsWindowReady())
         {
@@ -77,8 +81,11 @@ internal static class DesktopHost
         Raylib.SetWindowMinSize(180, 180);
 
         var graphics = new RaylibGraphics(Screen.width, Screen.height);
-        host.GetModule<RenderModule>()!.Graphics = graphics;
+        var renderModule = host.GetModule<RenderModule>()!;
+        renderModule.Graphics = graphics;
+        graphics.Redraw = renderModule.DrawFrame;
         var input = new RaylibInput();
+        var bench = options.FrameBench is int benchFrames ? new FrameBench(options.WarmUp, benchFrames) : null;
         if (options.UnlimitedFps) Raylib.SetTargetFPS(0);
         // Without a sound device (a server, CI) the game plays on silently, every sound in time.
         IAudioOutput sound = (IAudioOutput?)RaylibAudioOutput.TryOpen() ?? new NullAudioOutput();
@@ -126,19 +133,42 @@ internal static class DesktopHost
                 continue;
             }
 
+            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             float dt = Raylib.GetFrameTime();
             if (skipNextDelta || frame == 0) { dt = 1f / Application.targetFrameRate; skipNextDelta = false; }
             input.Poll(LetterboxRect(graphics), graphics.Width, graphics.Height, dt);
             if (!script.IsEmpty) script.Apply(frame + 1, Input.Source, graphics.Height);
+            var letterbox = LetterboxRect(graphics);
+            graphics.RenderSize = ((int)MathF.Round(letterbox.Width), (int)MathF.Round(letterbox.Height));
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(dt);
-            stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepStart;
+            long stepEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+            stepTicks += stepEnd - stepStart;
             frame++;
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(34, 26, 48, 255));
             DrawLetterboxed(graphics);
+            long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long frameEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (frame == 1 && bench is not null)
+            {
+                double sinceStart = (host.Clock.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frame-bench start: the first frame was presented {sinceStart:0} ms after the process started"));
+            }
+            if (bench is not null)
+            {
+                // The warm-up runs at the normal rate so scripted taps land where they would in play.
+                if (frame == options.WarmUp) Raylib.SetTargetFPS(0);
+                long render = graphics.LastFrameTicks;
+                bench.Add(frame, stepEnd - stepStart - render, render + presentStart - stepEnd, frameEnd - presentStart, frameEnd - frameStart, graphics.LastFrame);
+                if (frame >= bench.LastFrame)
+                {
+                    Console.WriteLine(bench.Report(startScene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                    host.Quit();
+                }
+            }
 
             if (options.Frames is int limit && frame >= limit)
             {
@@ -176,9 +206,12 @@ internal static class DesktopHost
 
     static void DrawLetterboxed(RaylibGraphics graphics)
     {
-        var dest = LetterboxRect(graphics);
+        var r = LetterboxRect(graphics);
+        // Whole pixels, so a screen drawn at the window's size is copied without resampling.
+        var dest = new Rectangle(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
         // Render textures are stored upside down.
-        var source = new Rectangle(0, 0, graphics.Width, -graphics.Height);
+        var target = graphics.Target.Texture;
+        var source = new Rectangle(0, 0, target.Width, -target.Height);
         Raylib.DrawTexturePro(graphics.Target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 

@@ -14,4 +14,6 @@ public sealed record DesktopOptions
     public IReadOnlyList<string> Drags { get; init; } = Array.Empty<string>();
     public bool Pantry { get; init; }
     public IReadOnlyList<string> Keys { get; init; } = Array.Empty<string>();
+    public int? FrameBench { get; init; }
+    public int WarmUp { get; init; } = 120;
 }

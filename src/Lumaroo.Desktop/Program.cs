@@ -12,10 +12,12 @@ var key = new Option<string[]>("--key") { Description = "Press the key NAME (for
 var drag = new Option<string[]>("--drag") { Description = "Press at pixel X1,Y1 in frame N, move to X2,Y2 over 20 frames and let go there; repeatable.", HelpName = "X1,Y1,X2,Y2@N", AllowMultipleArgumentsPerToken = false };
 var pantry = new Option<bool>("--pantry") { Description = "Put a few of every food and potion in the pet's stock when the house opens (for looking at the kitchen)." };
 var unlimitedFps = new Option<bool>("--unlimited-fps") { Description = "Draw as fast as the machine can instead of 60 frames a second (for measuring)." };
+var frameBench = new Option<int?>("--frame-bench") { Description = "Measure N frames after the warm-up (which runs at the normal rate), as fast as the machine draws, print their times and what they sent to the GPU, and quit.", HelpName = "N" };
+var warmUp = new Option<int>("--warm-up") { Description = "Frames to run before --frame-bench starts measuring (default 120; scripted taps can fall in it).", HelpName = "N", DefaultValueFactory = _ => 120 };
 
 var root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
 {
-    dataDir, frames, screenshot, scene, seed, unlimitedFps, font, tap, key, drag, pantry,
+    dataDir, frames, screenshot, scene, seed, unlimitedFps, font, tap, key, drag, pantry, frameBench, warmUp,
 };
 
 root.SetAction(result =>
@@ -33,7 +35,14 @@ root.SetAction(result =>
         Keys = result.GetValue(key) ?? Array.Empty<string>(),
         Drags = result.GetValue(drag) ?? Array.Empty<string>(),
         Pantry = result.GetValue(pantry),
+        FrameBench = result.GetValue(frameBench),
+        WarmUp = result.GetValue(warmUp),
     };
+    if (options.FrameBench is < 1 || options.WarmUp < 0)
+    {
+        Console.Error.WriteLine("--frame-bench needs a number of at least 1, and --warm-up one of at least 0.");
+        return 2;
+    }
     if (options.Frames is < 1)
     {
         Console.Error.WriteLine("--frames needs a number of at least 1.");

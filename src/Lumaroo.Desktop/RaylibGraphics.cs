@@ -29,53 +29,78 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     readonly Stack<Rect> clips = new();
     RenderTexture2D screen;
     RenderTexture2D current;
-    Shader litShader;
+    readonly SoftLitVariant?[] variants = new SoftLitVariant?[64];
     Material litMaterial;
-    int locLightDir, locLightColor, locAmbient, locViewPos, locRimColor, locRimPower, locLit, locOverlay, locDirt, locScratch, locNausea, locBlick;
     ViewState view;
     bool shaderReady;
     byte[] uploadBuffer = Array.Empty<byte>();
 
-    public RaylibGraphics(int width, int height) => Resize(width, height);
+    public RaylibGraphics(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
 
+    /// <summary>The virtual screen's size in layout units (1080 x 1920 in portrait).</summary>
     public int Width { get; private set; }
     public int Height { get; private set; }
     public RenderTexture2D Target => screen;
     public EngineObject? Source { set { } }
 
-    public void Resize(int width, int height)
+    /// <summary>
+    /// How many target pixels the screen gets, normally the size it shows at in the window: a
+    /// software renderer pays for every pixel, and pixels drawn at 1080 x 1920 only to be scaled down
+    /// into a smaller window are wasted. Zero or less means the virtual screen's full size.
+    /// </summary>
+    public (int Width, int Height) RenderSize { get; set; }
+
+    /// <summary>Draws the current frame again (the render module's frame), for pictures taken at full size.</summary>
+    public Action? Redraw { get; set; }
+
+    /// <summary>What the last finished frame sent to the GPU.</summary>
+    public FrameStats LastFrame { get; private set; }
+
+    /// <summary>Stopwatch ticks the last frame spent between its begin and end (the draw submission of the render step).</summary>
+    public long LastFrameTicks { get; private set; }
+
+    FrameStats stats;
+    long frameStart;
+    bool fullSize;
+    bool batchDirty;
+    uint batchTexture = uint.MaxValue;
+    uint boundTexture = uint.MaxValue;
+
+    /// <summary>Target pixels per layout unit on the screen target.</summary>
+    float scale = 1f;
+
+    void Resize(int width, int height)
     {
-        if (width == Width && height == Height) return;
-        if (Width > 0) Raylib.UnloadRenderTexture(screen);
         Width = width;
         Height = height;
-        screen = Raylib.LoadRenderTexture(width, height);
+        var (tw, th) = ScreenTarget.Size(width, height, RenderSize.Width, RenderSize.Height, fullSize);
+        if (screen.Id != 0 && screen.Texture.Width == tw && screen.Texture.Height == th) { scale = tw / (float)width; return; }
+        if (screen.Id != 0) Raylib.UnloadRenderTexture(screen);
+        screen = Raylib.LoadRenderTexture(tw, th);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
+        scale = tw / (float)width;
     }
 
     void EnsureShader()
     {
         if (shaderReady) return;
         shaderReady = true;
-        litShader = Raylib.LoadShaderFromMemory(SoftLitShader.Vertex, SoftLitShader.Fragment);
         litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = litShader;
-        locLightDir = Raylib.GetShaderLocation(litShader, "lightDir");
-        locLightColor = Raylib.GetShaderLocation(litShader, "lightColor");
-        locAmbient = Raylib.GetShaderLocation(litShader, "ambient");
-        locViewPos = Raylib.GetShaderLocation(litShader, "viewPos");
-        locRimColor = Raylib.GetShaderLocation(litShader, "rimColor");
-        locRimPower = Raylib.GetShaderLocation(litShader, "rimPower");
-        locLit = Raylib.GetShaderLocation(litShader, "lit");
-        locOverlay = Raylib.GetShaderLocation(litShader, "overlay");
-        locDirt = Raylib.GetShaderLocation(litShader, "dirt");
-        locScratch = Raylib.GetShaderLocation(litShader, "scratch");
-        locNausea = Raylib.GetShaderLocation(litShader, "nausea");
-        locBlick = Raylib.GetShaderLocation(litShader, "blick");
     }
+
+    /// <summary>The shader variant for these extras, compiled the first time a material needs it.</summary>
+    SoftLitVariant Variant(SoftLitFeatures features) => variants[(int)features] ??= new SoftLitVariant(features);
 
     public void BeginFrame(int width, int height)
     {
+        frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        stats = default;
+        batchDirty = false;
+        batchTexture = boundTexture = uint.MaxValue;
         Resize(width, height);
         EnsureShader();
         current = screen;
@@ -95,9 +120,18 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
+        LastFrame = stats;
+        LastFrameTicks = System.Diagnostics.Stopwatch.GetTimestamp() - frameStart;
     }
 
-    static void Flush() => Rlgl.DrawRenderBatchActive();
+    void Flush()
+    {
+        // An empty batch needs no flush; state changes between draws would otherwise each cost one.
+        if (!batchDirty) return;
+        batchDirty = false;
+        batchTexture = uint.MaxValue;
+        Rlgl.DrawRenderBatchActive();
+    }
 
     public void SetRenderTarget(EngineRenderTexture? target)
     {
@@ -147,7 +181,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Flush();
         view = v;
         var r = v.Viewport;
-        Rlgl.Viewport((int)r.x, (int)r.y, (int)r.width, (int)r.height);
+        float k = current.Id == screen.Id ? scale : 1f;
+        Rlgl.Viewport((int)MathF.Round(r.x * k), (int)MathF.Round(r.y * k), (int)MathF.Round(r.width * k), (int)MathF.Round(r.height * k));
         var p = v.Projection;
         var m = v.View;
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -189,8 +224,12 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         if (clips.Count == 0) { Rlgl.DisableScissorTest(); return; }
         var c = clips.Peek();
         int h = current.Texture.Height;
+        float k = current.Id == screen.Id ? scale : 1f;
+        // Clips are in layout units; the screen target may hold fewer pixels than that.
+        int x0 = (int)MathF.Floor(c.xMin * k), x1 = (int)MathF.Ceiling(c.xMax * k);
+        int y0 = (int)MathF.Floor(h - c.yMax * k), y1 = (int)MathF.Ceiling(h - c.yMin * k);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)MathF.Floor(c.x), (int)MathF.Floor(h - c.yMax), (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     public void DrawQuads(EngineTexture? texture, ReadOnlySpan<Vertex> corners) => Emit(texture, corners, 4);
@@ -214,6 +253,14 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
             n -= n % per;
             if (n <= 0) break;
             Rlgl.CheckRenderBatchLimit(n / per * 4);
+            if (id != batchTexture)
+            {
+                stats.DrawCalls++;
+                if (id != boundTexture) { stats.TextureSwitches++; boundTexture = id; }
+                batchTexture = id;
+            }
+            stats.Vertices += per == 3 ? n / 3 * 4 : n;
+            batchDirty = true;
             Rlgl.SetTexture(id);
             Rlgl.Begin(0x0007);
             for (int i = start; i < start + n; i++)
@@ -255,7 +302,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     {
         if (textures.TryGetValue(t, out var known) && known.Version == t.version && known.Height == t.height) return known.Gpu;
         var src = t.RawPixels;
-        if (uploadBuffer.Length < src.Length) uploadBuffer = new byte[src.Length];
+        bool point = t.filterMode == FilterMode.Point;
+        int levels = point ? 1 : MipLevels(t.width, t.height);
+        int total = MipChainSize(t.width, t.height, levels);
+        if (uploadBuffer.Length < total) uploadBuffer = new byte[total];
         // The GPU blends premultiplied colour, so edges of shapes filter without dark fringes.
         for (int i = 0; i < src.Length; i += 4)
         {
@@ -265,30 +315,67 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
             uploadBuffer[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
             uploadBuffer[i + 3] = (byte)a;
         }
+        // Mipmaps keep art and text smooth when the window shows the screen smaller than it is. They
+        // are averaged here rather than by the GPU: a software renderer makes them by drawing each
+        // level, a tenth of a second or more for a large picture, at start and whenever an atlas grows.
+        BuildMipChain(uploadBuffer, t.width, t.height, levels);
+        if (textures.TryGetValue(t, out known))
+        {
+            // Quads still waiting in the batch may use the old picture.
+            Flush();
+            Raylib.UnloadTexture(known.Gpu);
+        }
         Texture2D gpu;
         fixed (byte* p = uploadBuffer)
         {
-            if (textures.TryGetValue(t, out known) && known.Height == t.height)
-            {
-                gpu = known.Gpu;
-                Raylib.UpdateTexture(gpu, p);
-            }
-            else
-            {
-                if (textures.TryGetValue(t, out known)) Raylib.UnloadTexture(known.Gpu);
-                uint id = Rlgl.LoadTexture(p, t.width, t.height, PixelFormat.UncompressedR8G8B8A8, 1);
-                gpu = new Texture2D { Id = id, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            }
+            uint id = Rlgl.LoadTexture(p, t.width, t.height, PixelFormat.UncompressedR8G8B8A8, levels);
+            gpu = new Texture2D { Id = id, Width = t.width, Height = t.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
-        if (t.filterMode == FilterMode.Point) Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        else
-        {
-            // Mipmaps keep art and text smooth when the window shows the screen smaller than it is.
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
+        Raylib.SetTextureFilter(gpu, point ? TextureFilter.Point : TextureFilter.Trilinear);
         textures[t] = (gpu, t.version, t.height);
         return gpu;
+    }
+
+    /// <summary>Levels down to one pixel, halving (rounded down, at least 1) as the GPU counts them.</summary>
+    static int MipLevels(int w, int h)
+    {
+        int levels = 1;
+        while (w > 1 || h > 1) { w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); levels++; }
+        return levels;
+    }
+
+    static int MipChainSize(int w, int h, int levels)
+    {
+        int total = 0;
+        for (int i = 0; i < levels; i++) { total += w * h * 4; w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); }
+        return total;
+    }
+
+    /// <summary>Fills the levels after the first with 2 x 2 averages of the one before (premultiplied, so averaging is right).</summary>
+    static void BuildMipChain(byte[] buffer, int w, int h, int levels)
+    {
+        int srcOffset = 0;
+        for (int level = 1; level < levels; level++)
+        {
+            int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
+            int dstOffset = srcOffset + w * h * 4;
+            int rowStride = w * 4;
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+                int r0 = srcOffset + y0 * rowStride, r1 = srcOffset + y1 * rowStride;
+                int d = dstOffset + y * dw * 4;
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(x * 2, w - 1) * 4, x1 = Math.Min(x * 2 + 1, w - 1) * 4;
+                    for (int c = 0; c < 4; c++)
+                        buffer[d + x * 4 + c] = (byte)((buffer[r0 + x0 + c] + buffer[r0 + x1 + c] + buffer[r1 + x0 + c] + buffer[r1 + x1 + c] + 2) >> 2);
+                }
+            }
+            srcOffset = dstOffset;
+            w = dw;
+            h = dh;
+        }
     }
 
     public void DrawMesh(EngineMesh mesh, in Matrix4x4 localToWorld, EngineMaterial material)
@@ -300,25 +387,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         var amb = RenderSettings.ambientLight;
         var rim = material.GetFloat("_DisableRim") >= 0.5f ? EngineColor.clear : material.GetColor("_RimColor");
         float rimPower = material.HasProperty("_RimPower") ? material.GetFloat("_RimPower") : 2.5f;
-        float lit = material.shader == EngineMaterial.Unlit ? 0f : 1f;
         var ambient = material.HasProperty("_Ambient") ? ToVec3(material.GetColor("_Ambient")) : new Vector3(amb.r, amb.g, amb.b);
-        // Each uniform is sent only when it differs from what the shader already holds.
-        SetIfChanged(locLightDir, dir, ref sentLightDir);
-        SetIfChanged(locLightColor, new Vector3(light.r, light.g, light.b), ref sentLightColor);
-        SetIfChanged(locAmbient, ambient, ref sentAmbient);
-        SetIfChanged(locViewPos, view.CameraPosition, ref sentViewPos);
-        var rimV = new Vector4(rim.r, rim.g, rim.b, rim.a);
-        if (rimV != sentRim) { sentRim = rimV; Raylib.SetShaderValue(litShader, locRimColor, &rimV, ShaderUniformDataType.Vec4); }
-        if (rimPower != sentRimPower) { sentRimPower = rimPower; Raylib.SetShaderValue(litShader, locRimPower, &rimPower, ShaderUniformDataType.Float); }
-        if (lit != sentLit) { sentLit = lit; Raylib.SetShaderValue(litShader, locLit, &lit, ShaderUniformDataType.Float); }
-        float dirt = material.GetFloat("_UseDirt") * (material.HasProperty("_AlphaDirt") ? material.GetFloat("_AlphaDirt") : 1f);
-        SetIfChanged(locDirt, Mathf.Clamp01(dirt), ref sentDirt);
-        SetIfChanged(locScratch, Mathf.Clamp01(material.GetFloat("_UseScratch")), ref sentScratch);
-        SetIfChanged(locNausea, Mathf.Clamp01(material.GetFloat("_UseNausea")), ref sentNausea);
-        float blick = material.GetFloat("_DisableBlick") >= 0.5f ? 0f : Mathf.Clamp01(material.GetFloat("_Blick"));
-        SetIfChanged(locBlick, blick, ref sentBlick);
-        var overlayTexture = material.GetTexture("_MainTex2");
-        SetIfChanged(locOverlay, overlayTexture is null ? 0f : 1f, ref sentOverlay);
+        var features = SoftLitMaterial.Features(material);
+        var variant = Variant(features);
+        variant.Set(dir, new Vector3(light.r, light.g, light.b), ambient, view.CameraPosition, new Vector4(rim.r, rim.g, rim.b, rim.a), rimPower,
+            SoftLitMaterial.Dirt(material), SoftLitMaterial.Scratch(material), SoftLitMaterial.Nausea(material), SoftLitMaterial.Blick(material));
+        litMaterial.Shader = variant.Shader;
+        var overlayTexture = (features & SoftLitFeatures.Overlay) != 0 ? material.GetTexture("_MainTex2") : null;
         litMaterial.Maps[1].Texture = overlayTexture is null ? WhiteTexture
             : overlayTexture is EngineRenderTexture ort ? TargetFor(ort).Texture : Upload((EngineTexture2D)overlayTexture);
 
@@ -330,6 +405,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
             ? WhiteTexture
             : tex is EngineRenderTexture rt ? TargetFor(rt).Texture : Upload((EngineTexture2D)tex);
 
+        stats.DrawCalls++;
+        stats.Vertices += gpu.VertexCount;
+        uint texId = litMaterial.Maps[0].Texture.Id;
+        if (texId != boundTexture) { stats.TextureSwitches++; boundTexture = texId; }
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0); // the GPU's "front" faces are the engine's back faces
         Raylib.DrawMesh(gpu, litMaterial, Matrix4x4.Transpose(localToWorld));
@@ -340,26 +419,6 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     static Vector3 ToVec3(EngineColor c) => new(c.r, c.g, c.b);
 
     static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    float sentDirt = float.NaN, sentScratch = float.NaN, sentNausea = float.NaN, sentBlick = float.NaN, sentOverlay = float.NaN;
-
-    void SetIfChanged(int loc, float v, ref float sent)
-    {
-        if (v == sent) return;
-        sent = v;
-        Raylib.SetShaderValue(litShader, loc, &v, ShaderUniformDataType.Float);
-    }
-
-    Vector3 sentLightDir = new(float.NaN), sentLightColor = new(float.NaN), sentAmbient = new(float.NaN), sentViewPos = new(float.NaN);
-    Vector4 sentRim = new(float.NaN);
-    float sentRimPower = float.NaN, sentLit = float.NaN;
-
-    void SetIfChanged(int loc, Vector3 v, ref Vector3 sent)
-    {
-        if (v == sent) return;
-        sent = v;
-        Raylib.SetShaderValue(litShader, loc, &v, ShaderUniformDataType.Vec3);
-    }
 
     Raylib_cs.Mesh UploadMesh(EngineMesh m)
     {
@@ -441,9 +500,18 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     /// <summary>Saves what the last frame drew, at the virtual screen's full size.</summary>
     public bool SavePng(string path) => SavePng(path, 1);
 
-    /// <summary>Saves the last drawn frame, <paramref name="superSize"/> times the virtual screen's size.</summary>
+    /// <summary>
+    /// Saves the last drawn frame, <paramref name="superSize"/> times the virtual screen's size. The
+    /// window's frame may have been drawn smaller, so the frame is drawn once more at full size first.
+    /// </summary>
     public bool SavePng(string path, int superSize)
     {
+        if (Redraw is { } redraw && (screen.Texture.Width != Width || screen.Texture.Height != Height))
+        {
+            fullSize = true;
+            try { redraw(); }
+            finally { fullSize = false; }
+        }
         var image = Raylib.LoadImageFromTexture(screen.Texture);
         Raylib.ImageFlipVertical(ref image);
         if (superSize > 1) Raylib.ImageResize(ref image, Width * superSize, Height * superSize);
@@ -462,12 +530,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         targets.Clear();
         foreach (var (gpu, _) in meshes.Values) if (gpu.VertexCount > 0) Raylib.UnloadMesh(gpu);
         meshes.Clear();
-        if (shaderReady)
+        for (int i = 0; i < variants.Length; i++)
         {
-            Raylib.UnloadShader(litShader);
-            shaderReady = false;
+            variants[i]?.Dispose();
+            variants[i] = null;
         }
-        if (Width > 0) Raylib.UnloadRenderTexture(screen);
-        Width = Height = 0;
+        shaderReady = false;
+        if (screen.Id != 0) Raylib.UnloadRenderTexture(screen);
+        screen = default;
     }
 }

@@ -6,7 +6,9 @@ namespace Lumaroo.Desktop;
 /// picture laid over the first ("_MainTex2", clothes), dirt spots ("_UseDirt" times "_AlphaDirt"),
 /// scratches ("_UseScratch"), a queasy green ("_UseNausea"), the shine of the eyes ("_Blick", put out by
 /// "_DisableBlick") and no rim light ("_DisableRim"). The spots and scratches follow the mesh's own
-/// coordinates, so they stay on the pet as it moves.
+/// coordinates, so they stay on the pet as it moves. Each extra is compiled in only for the variants
+/// that use it (<see cref="SoftLitFeatures"/>): a software renderer pays for every instruction of every
+/// pixel, switched off or not.
 /// </summary>
 internal static class SoftLitShader
 {
@@ -51,8 +53,6 @@ internal static class SoftLitShader
         uniform vec3 viewPos;
         uniform vec4 rimColor;
         uniform float rimPower;
-        uniform float lit;
-        uniform float overlay;
         uniform float dirt;
         uniform float scratch;
         uniform float nausea;
@@ -82,17 +82,19 @@ internal static class SoftLitShader
             vec4 texel = texture(texture0, fragTexCoord);
             vec4 base = texel * colDiffuse * fragColor;
             vec3 colour = base.rgb;
-            if (overlay > 0.5)
+        #ifdef OVERLAY
             {
                 vec4 o = texture(texture1, fragTexCoord);
                 colour = mix(colour, o.rgb, o.a);
             }
-            if (nausea > 0.0)
+        #endif
+        #ifdef NAUSEA
             {
                 float lum = dot(colour, vec3(0.3, 0.59, 0.11));
                 colour = mix(colour, vec3(0.66, 0.88, 0.5) * (0.5 + 0.55 * lum), 0.42 * nausea);
             }
-            if (dirt > 0.0)
+        #endif
+        #ifdef DIRT
             {
                 // Smudges here and there, soft at their edges, with a few specks of mud.
                 vec3 q = fragLocal * 7.5;
@@ -101,7 +103,8 @@ internal static class SoftLitShader
                 float speck = smoothstep(0.86, 0.9, noise(q * 5.3 + 9.0));
                 colour = mix(colour, vec3(0.66, 0.55, 0.46), dirt * max(spot * 0.62, speck * 0.55));
             }
-            if (scratch > 0.0)
+        #endif
+        #ifdef SCRATCH
             {
                 // A few patches, each of three short parallel marks, as a claw would leave.
                 float region = smoothstep(0.7, 0.76, noise(fragLocal * 2.6 + 17.0));
@@ -110,6 +113,10 @@ internal static class SoftLitShader
                 float dashes = smoothstep(0.2, 0.45, sin(dot(fragLocal, vec3(-0.8, 1.0, 0.2)) * 14.0));
                 colour = mix(colour, vec3(0.9, 0.34, 0.42), scratch * region * lines * dashes);
             }
+        #endif
+        #ifdef UNLIT
+            finalColor = vec4(colour * base.a, base.a);
+        #else
             vec3 n = normalize(fragNormal);
             // The engine's front faces reach the GPU as its back faces (see RaylibGraphics); only a
             // face seen from behind, which the GPU calls front, turns its normal round.
@@ -120,15 +127,30 @@ internal static class SoftLitShader
             vec3 v = normalize(viewPos - fragPosition);
             float rim = pow(1.0 - max(dot(n, v), 0.0), rimPower);
             vec3 shaded = colour * (ambient + lightColor * diffuse) + rimColor.rgb * rimColor.a * rim;
-            if (blick > 0.0)
+        #ifdef BLICK
             {
                 // Two crisp highlights, as glossy toy eyes have: a big one towards the light, a small one below it.
                 float big = smoothstep(0.955, 0.968, dot(n, normalize(l + v)));
                 float small = smoothstep(0.978, 0.986, dot(n, normalize(v * 1.6 - l * 0.55 + vec3(0.0, -0.25, 0.0))));
                 shaded = mix(shaded, vec3(1.0), blick * max(big, small * 0.9));
             }
-            vec3 rgb = mix(colour, shaded, lit);
-            finalColor = vec4(rgb * base.a, base.a);
+        #endif
+            finalColor = vec4(shaded * base.a, base.a);
+        #endif
         }
         """;
+
+    /// <summary>The fragment shader with only the extras of <paramref name="features"/> compiled in.</summary>
+    public static string FragmentFor(SoftLitFeatures features)
+    {
+        var defines = new System.Text.StringBuilder();
+        if (features.HasFlag(SoftLitFeatures.Overlay)) defines.Append("#define OVERLAY\n");
+        if (features.HasFlag(SoftLitFeatures.Nausea)) defines.Append("#define NAUSEA\n");
+        if (features.HasFlag(SoftLitFeatures.Dirt)) defines.Append("#define DIRT\n");
+        if (features.HasFlag(SoftLitFeatures.Scratch)) defines.Append("#define SCRATCH\n");
+        if (features.HasFlag(SoftLitFeatures.Blick)) defines.Append("#define BLICK\n");
+        if (features.HasFlag(SoftLitFeatures.Unlit)) defines.Append("#define UNLIT\n");
+        int afterVersion = Fragment.IndexOf('\n') + 1;
+        return Fragment[..afterVersion] + defines + Fragment[afterVersion..];
+    }
 }

@@ -42,6 +42,16 @@ public sealed class MeshRenderer : Renderer
 
     internal override bool IsOpaque => (materialValue?.renderQueue ?? 2000) < 3000;
 
+    // The mesh's middle, not its pivot: a wall's pivot may sit at the floor in front of the furniture.
+    internal override Vector3 SortPoint
+    {
+        get
+        {
+            var mesh = CurrentMesh();
+            return mesh is null ? transform.position : Vector3.Transform(mesh.bounds.center, transform.localToWorldMatrix);
+        }
+    }
+
     protected internal override void OnCopied()
     {
         base.OnCopied();

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Lumaroo.Engine;
 
 /// <summary>
-/// Draws the frame at the Render step: every enabled camera in order of depth (its opaque meshes,
-/// then its sorted renderers, then the canvases drawn through it), then, in pixels of the virtual
+/// Draws the frame at the Render step: every enabled camera in order of depth (its opaque meshes
+/// nearest first, then its sorted renderers, then the canvases drawn through it), then, in pixels of the virtual
 /// screen, the screen-space renderers and overlay canvases by sorting order. Allocates nothing once warm.
 /// </summary>
 public sealed class RenderModule : IFrameModule
@@ -26,6 +26,10 @@ public sealed class RenderModule : IFrameModule
         if (a.sortDistance != b.sortDistance) return b.sortDistance.CompareTo(a.sortDistance);
         return a.GetInstanceID().CompareTo(b.GetInstanceID());
     };
+
+    // Nearest first: with the depth test on, what lies behind an opaque mesh already drawn is never shaded.
+    static readonly Comparison<Renderer> byNearFirst = (a, b) =>
+        a.sortDistance != b.sortDistance ? a.sortDistance.CompareTo(b.sortDistance) : a.GetInstanceID().CompareTo(b.GetInstanceID());
 
     static readonly Comparison<ScreenRenderer> byOrder = (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.GetInstanceID().CompareTo(b.GetInstanceID());
@@ -105,13 +109,11 @@ public sealed class RenderModule : IFrameModule
                 var r = live[i];
                 if (r is ScreenRenderer) continue;
                 if ((cam.cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
+                r.sortDistance = Vector3.Dot(r.SortPoint - camPos, forward);
                 if (r.IsOpaque) opaque.Add(r);
-                else
-                {
-                    r.sortDistance = Vector3.Dot(r.SortPoint - camPos, forward);
-                    sorted.Add(r);
-                }
+                else sorted.Add(r);
             }
+            opaque.Sort(byNearFirst);
             sorted.Sort(bySorting);
 
             g.SetDepth(true, true);

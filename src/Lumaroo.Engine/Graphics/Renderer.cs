@@ -4,7 +4,7 @@ namespace Lumaroo.Engine;
 
 /// <summary>
 /// A behaviour that draws in the world. Enabled renderers on active objects are drawn by every
-/// camera whose culling mask holds their object's layer: opaque meshes first, then everything else
+/// camera whose culling mask holds their object's layer: opaque meshes first, nearest first, then everything else
 /// by sorting layer, sorting order, and distance from the camera (farthest first).
 /// </summary>
 public abstract class Renderer : Behaviour
@@ -32,7 +32,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether a camera drew it in the last frame.</summary>
     public bool isVisible { get; internal set; }
 
-    /// <summary>Opaque renderers are drawn first with depth writes and are not sorted.</summary>
+    /// <summary>Opaque renderers are drawn first with depth writes, nearest to the camera first.</summary>
     internal virtual bool IsOpaque => false;
 
     /// <summary>The point the renderer is sorted by; its object's position unless a renderer knows better.</summary>

@@ -14,12 +14,59 @@ public static class SvgArt
     static readonly Dictionary<(string Path, int W, int H), Texture2D> textures = new();
     static readonly Dictionary<(string Path, int W, int H, float Ppu, Vector2 Pivot, Vector4 Border), Sprite> sprites = new();
     static readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
+    static readonly Dictionary<(string Path, int W, int H), Texture2D> requested = new();
+
+    /// <summary>
+    /// Where rasterised art is kept between runs (the window sets the user's cache folder); null
+    /// keeps it in memory only, as tests do.
+    /// </summary>
+    public static ArtDiskCache? DiskCache { get; set; }
 
     /// <summary>
     /// A texture drawn from "art/..." (resource path, with or without ".svg") at the given pixel size.
     /// A zero height keeps the drawing's aspect ratio. Missing or unreadable files log and give null.
     /// </summary>
     public static Texture2D? LoadTexture(string artPath, int pixelWidth, int pixelHeight = 0)
+    {
+        var asked = (artPath, pixelWidth, pixelHeight);
+        if (requested.TryGetValue(asked, out var known)) return known;
+        string? cacheKey = null;
+        if (DiskCache is { } disk && ReadArtFile(artPath) is { } content)
+        {
+            cacheKey = ArtDiskCache.Key(content, pixelWidth, pixelHeight);
+            if (disk.TryRead(cacheKey) is var (w, h, rgba))
+            {
+                if (!textures.TryGetValue((artPath, w, h), out var kept))
+                {
+                    kept = new Texture2D(w, h, rgba) { name = artPath };
+                    textures[(artPath, w, h)] = kept;
+                }
+                requested[asked] = kept;
+                return kept;
+            }
+        }
+        var texture = LoadTextureUncached(artPath, pixelWidth, pixelHeight);
+        if (texture is null) return null;
+        if (cacheKey is not null) DiskCache?.Write(cacheKey, texture.width, texture.height, texture.RawPixels);
+        requested[asked] = texture;
+        return texture;
+    }
+
+    static byte[]? ReadArtFile(string artPath)
+    {
+        string? file = ResolveArtFile(artPath);
+        if (file is null) return null;
+        try { return File.ReadAllBytes(file); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static string? ResolveArtFile(string artPath)
+    {
+        string resource = artPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? artPath[..^4] : artPath;
+        return Resources.ResolveFile(resource + ".svg") ?? Resources.ResolveFile(resource);
+    }
+
+    static Texture2D? LoadTextureUncached(string artPath, int pixelWidth, int pixelHeight)
     {
         var picture = Picture(artPath);
         if (picture is null) return null;
@@ -107,6 +154,7 @@ public static class SvgArt
     internal static void ClearCache()
     {
         textures.Clear();
+        requested.Clear();
         sprites.Clear();
         pictures.Clear();
         pages.Clear();
@@ -116,8 +164,7 @@ public static class SvgArt
     static SKPicture? Picture(string artPath)
     {
         if (pictures.TryGetValue(artPath, out var cached)) return cached;
-        string resource = artPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? artPath[..^4] : artPath;
-        string? file = Resources.ResolveFile(resource + ".svg") ?? Resources.ResolveFile(resource);
+        string? file = ResolveArtFile(artPath);
         SKPicture? picture = null;
         if (file is null) Debug.LogWarning($"Art not found: {artPath}");
         else

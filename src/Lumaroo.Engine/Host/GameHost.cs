@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
             ? DataPaths.ResolveDataFolder(name, options.DataFolder)
             : Path.GetFullPath(options.DataFolder ?? throw new ArgumentException("The host needs a data folder, or the application's name to find one.", nameof(options)));
         Locale = options.Locale ?? SystemLocale.Detect();
+        Files = new BackgroundFileWriter(options.BackgroundFileWrites);
         Directory.CreateDirectory(DataFolder);
 
         Debug.ClearSinks();
@@ -73,6 +74,8 @@ public sealed class GameHost : IDisposable
     public string DataFolder { get; }
     /// <summary>The device's locale, language and country ("de_DE").</summary>
     public string Locale { get; }
+    /// <summary>Writes whole files, off the main thread where the host was asked to; quitting waits for it.</summary>
+    public BackgroundFileWriter Files { get; }
     public SceneRegistry Scenes { get; } = new();
     public ServiceRegistry Services { get; } = new();
     internal World World { get; }
@@ -236,19 +239,22 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the game after the current frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Ends the game now: OnApplicationQuit everywhere, then every object is destroyed and the preferences are written.</summary>
+    /// <summary>Ends the game now: OnApplicationQuit everywhere, then every object is destroyed, the preferences are written and pending file writes finish.</summary>
     public void Quit()
     {
         if (HasQuit) return;
         World.Broadcast(b => b.OnApplicationQuit());
         World.DestroyAll();
         Preferences.Save();
+        // The last save must be on the disk before the process may end.
+        Files.Flush();
         HasQuit = true;
     }
 
     public void Dispose()
     {
         if (!HasQuit && started) Quit();
+        Files.Dispose();
         foreach (var sink in ownedSinks)
         {
             Debug.RemoveSink(sink);

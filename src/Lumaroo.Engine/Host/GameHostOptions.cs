@@ -19,4 +19,6 @@ public sealed class GameHostOptions
     public IReadOnlyList<ILogSink> ExtraLogSinks { get; init; } = Array.Empty<ILogSink>();
     /// <summary>The device's locale ("de_DE", "sr_RS"); null reads the machine's (<see cref="SystemLocale.Detect()"/>).</summary>
     public string? Locale { get; init; }
+    /// <summary>Writes the files handed to <see cref="GameHost.Files"/> on a thread of their own (the window does); otherwise at once.</summary>
+    public bool BackgroundFileWrites { get; init; }
 }

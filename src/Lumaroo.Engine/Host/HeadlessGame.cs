@@ -9,7 +9,7 @@ public sealed class HeadlessGame : IDisposable
     readonly bool ownsFolder;
 
     public HeadlessGame(DateTime? startUtc = null, TimeZoneInfo? zone = null, string? dataFolder = null,
-        string? assetsFolder = null, int seed = 1234, bool logToConsole = false, string locale = "en_US")
+        string? assetsFolder = null, int seed = 1234, bool logToConsole = false, string locale = "en_US", bool backgroundFileWrites = false)
     {
         Clock = new FakeClock(startUtc ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), zone);
         ownsFolder = dataFolder is null;
@@ -25,6 +25,7 @@ public sealed class HeadlessGame : IDisposable
             LogToConsole = logToConsole,
             LogToFile = false,
             ExtraLogSinks = new ILogSink[] { Log },
+            BackgroundFileWrites = backgroundFileWrites,
         });
     }
 

@@ -63,6 +63,21 @@ public static class DataPaths
     static string Printable(string text) =>
         string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 
+    /// <summary>
+    /// The folder for files the game can always make again (rasterised art): $XDG_CACHE_HOME/Name,
+    /// then ~/.cache/Name.
+    /// </summary>
+    public static string ResolveCacheFolder(string applicationName, Func<string, string?>? environment = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(applicationName);
+        environment ??= Environment.GetEnvironmentVariable;
+        var xdg = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, applicationName);
+        var home = environment("HOME");
+        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".cache", applicationName);
+    }
+
     /// <summary>The assets folder shipped next to the executable.</summary>
     public static string DefaultAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 }

@@ -348,7 +348,8 @@ public partial class PlayerDataManager : Behaviour
 
     /// <summary>
     /// Writes the record whole: the old file stays until the new text is on the disk. A failure is
-    /// logged once until a save succeeds, and leaves the record in memory as it was.
+    /// logged once until a save succeeds, and leaves the record in memory as it was. In the window the
+    /// writing happens on the host's file writer, so the frame never waits for the disk.
     /// </summary>
     public void SaveData()
     {
@@ -359,7 +360,11 @@ public partial class PlayerDataManager : Behaviour
             if (keepOffTheFile) throw new InvalidOperationException("the damaged file there could not be moved aside, and it is not to be written over");
             string json = JsonSerialiser.ToJson(playerData);
             string text = Decipher.Encrypt_text(json);
-            AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(text));
+            // The record is turned into bytes here, as it is now; syncing them to the disk may happen
+            // off the main thread (a failure there is logged by the writer, the old file kept).
+            var bytes = Encoding.ASCII.GetBytes(text);
+            if (GameHost.Current?.Files is { } files) files.Write(path, bytes, "The player's data");
+            else AtomicFile.WriteAllBytes(path, bytes);
             saveFailureTold = false;
         }
         catch (Exception ex)

@@ -62,6 +62,37 @@ public class RecordingTests : IDisposable
     }
 
     [Fact]
+    public void OpaqueMeshesDrawNearestFirstByTheMiddleOfTheirMeshWhateverTheirCreationOrder()
+    {
+        OrthoCamera();
+        MeshRenderer Box(string name, Vector3 at, Vector3 meshOffset = default)
+        {
+            var go = new GameObject(name);
+            var mesh = PrimitiveMeshes.Box(Vector3.One);
+            if (meshOffset != default)
+            {
+                var v = mesh.vertices;
+                for (int i = 0; i < v.Length; i++) v[i] += meshOffset;
+                mesh.vertices = v;
+                mesh.RecalculateBounds();
+            }
+            go.AddComponent<MeshFilter>().sharedMesh = mesh;
+            var r = go.AddComponent<MeshRenderer>();
+            go.transform.position = at;
+            return r;
+        }
+        Box("Far", new Vector3(0f, 0f, 5f));
+        Box("Near", new Vector3(0f, 0f, -3f));
+        Box("Middle", new Vector3(0f, 0f, 1f));
+        // Its pivot is nearest of all, but the mesh itself stands behind everything.
+        Box("Wall", new Vector3(0f, 0f, -4f), meshOffset: new Vector3(0f, 0f, 12f));
+        var transparent = Box("Glass", new Vector3(0f, 0f, -5f));
+        transparent.material.renderQueue = 3000;
+        d.Frames(1);
+        Assert.Equal(new[] { "Near", "Middle", "Far", "Wall", "Glass" }, d.Recorder.Of(DrawKind.Mesh).Select(c => c.Source));
+    }
+
+    [Fact]
     public void DistanceSortsWithinALayerAndHiddenThingsAreNotDrawn()
     {
         OrthoCamera();

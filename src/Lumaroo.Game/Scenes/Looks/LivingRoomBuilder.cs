@@ -49,13 +49,13 @@ public static class LivingRoomBuilder
         PetModelBuilder.Part(sofa, "Back", SoftMeshes.Blob(new Vector3(1.3f, 0.5f, 0.22f)), mintDark, new Vector3(0f, 0.85f, 0.3f));
         foreach (float side in new[] { -1f, 1f })
         {
-            PetModelBuilder.Part(sofa, side < 0 ? "ArmR" : "ArmL", SoftMeshes.Blob(new Vector3(0.2f, 0.34f, 0.5f)), mint, new Vector3(side * 1.28f, 0.55f, 0.02f));
+            PetModelBuilder.Part(sofa, side < 0 ? "ArmR" : "ArmL", SoftMeshes.Blob(new Vector3(0.2f, 0.34f, 0.5f), segments: 24, rings: 16), mint, new Vector3(side * 1.28f, 0.55f, 0.02f));
             PetModelBuilder.Part(sofa, side < 0 ? "FootR" : "FootL", SoftMeshes.Lathe(new[] { new Vector2(0f, 0f), new Vector2(0.06f, 0f), new Vector2(0.07f, 0.2f), new Vector2(0f, 0.2f) }), Furniture(room, "SofaFoot", "#E8B48C"), new Vector3(side * 1.1f, 0f, -0.2f));
         }
         var pink = Furniture(room, "CushionPink", "#FFB6D3");
         var lemon = Furniture(room, "CushionLemon", "#FFE48F");
-        PetModelBuilder.Part(sofa, "CushionA", SoftMeshes.Blob(new Vector3(0.3f, 0.28f, 0.1f)), pink, new Vector3(-0.72f, 0.8f, 0.06f), Quaternion.Euler(-8f, 0f, 12f));
-        PetModelBuilder.Part(sofa, "CushionB", SoftMeshes.Blob(new Vector3(0.27f, 0.26f, 0.1f)), lemon, new Vector3(0.74f, 0.78f, 0.06f), Quaternion.Euler(-8f, 0f, -10f));
+        PetModelBuilder.Part(sofa, "CushionA", SoftMeshes.Blob(new Vector3(0.3f, 0.28f, 0.1f), segments: 24, rings: 16), pink, new Vector3(-0.72f, 0.8f, 0.06f), Quaternion.Euler(-8f, 0f, 12f));
+        PetModelBuilder.Part(sofa, "CushionB", SoftMeshes.Blob(new Vector3(0.27f, 0.26f, 0.1f), segments: 24, rings: 16), lemon, new Vector3(0.74f, 0.78f, 0.06f), Quaternion.Euler(-8f, 0f, -10f));
 
         // A floor lamp and a plant, either side.
         var lamp = PetModelBuilder.Node(root, "Lamp", new Vector3(-1.35f, 0f, 1.6f));
@@ -74,7 +74,7 @@ public static class LivingRoomBuilder
         {
             float a = i / 7f * MathF.Tau;
             var dir = new Vector3(MathF.Cos(a) * 0.5f, 1f, MathF.Sin(a) * 0.5f);
-            PetModelBuilder.Part(plant, "Leaf" + i, SoftMeshes.Blob(new Vector3(0.1f, 0.32f, 0.05f)), i % 2 == 0 ? leaf : leafDark,
+            PetModelBuilder.Part(plant, "Leaf" + i, SoftMeshes.Blob(new Vector3(0.1f, 0.32f, 0.05f), segments: 16, rings: 12), i % 2 == 0 ? leaf : leafDark,
                 new Vector3(MathF.Cos(a) * 0.12f, 0.68f, MathF.Sin(a) * 0.12f), PetModelBuilder.Rotation(Vector3.UnitY, Vector3.Normalize(dir)));
         }
 

@@ -123,7 +123,7 @@ public static class PetModelBuilder
                 float hoofH = pr.Hoof * 0.85f;
                 var legPath = new[] { new Vector3(0f, 0.08f, 0f), new Vector3(0f, -legLength * 0.5f, front ? -0.015f : 0.015f), new Vector3(0f, -legLength + hoofH * 0.7f, 0f) };
                 float lr = pr.LegRadius;
-                Skin(leg, "LegShape", SoftMeshes.Tube(legPath, t => lr * (1.3f - 0.42f * t + 0.12f * t * t), t => Color.Lerp(Coat, CoatShade, t * 0.6f), name: "Leg"));
+                Skin(leg, "LegShape", SoftMeshes.Tube(legPath, t => lr * (1.3f - 0.42f * t + 0.12f * t * t), t => Color.Lerp(Coat, CoatShade, t * 0.6f), 16, 20, name: "Leg"));
                 var foot = Node(leg, "Foot", new Vector3(0f, -legLength, 0f));
                 Part(foot, "Hoof", Hoof(pr.Hoof, hoofH), hoof);
                 if (front)
@@ -155,7 +155,7 @@ public static class PetModelBuilder
         var headCentre = new Vector3(0f, hr * 0.82f, -hr * 0.12f);
         var headPos = new Vector3(0f, pr.Neck, -pr.Neck * 0.28f);
         var neckPath = new[] { new Vector3(0f, -b.Y * 0.25f, b.Z * 0.12f), new Vector3(0f, pr.Neck * 0.5f, -pr.Neck * 0.1f), headPos + new Vector3(0f, hr * 0.3f, 0f) };
-        Skin(neck, "NeckShape", SoftMeshes.Tube(neckPath, t => Mathf.Lerp(b.X * 0.72f, hr * 0.5f, t), _ => Coat, name: "Neck"));
+        Skin(neck, "NeckShape", SoftMeshes.Tube(neckPath, t => Mathf.Lerp(b.X * 0.72f, hr * 0.5f, t), _ => Coat, 16, 20, name: "Neck"));
 
         var bodyTarget = new GameObject("BodyTarget");
         bodyTarget.transform.SetParent(body, false);
@@ -305,7 +305,7 @@ public static class PetModelBuilder
     static Mesh HornMesh(float length, float radius)
     {
         Color[] bands = { Color.Hex("#FFD66B"), Color.Hex("#FFB0D4"), Color.Hex("#C6ADFF"), Color.Hex("#9FE6CB") };
-        return SoftMeshes.Custom(40, 36, (u, v) =>
+        return SoftMeshes.Custom(28, 30, (u, v) =>
         {
             float theta = u * MathF.Tau;
             float phase = theta * 2f + v * 19f;
@@ -339,7 +339,7 @@ public static class PetModelBuilder
         {
             float outer = outerIsPlusX ? t : 1f - t;
             return 0.07f * (1f - 0.6f * MathF.Pow(outer, 6f));
-        }, _ => LashColour, 10, 32, name: "Lash");
+        }, _ => LashColour, 6, 20, name: "Lash");
     }
 
     static (Mesh Base, Mesh Tip, Vector3 TipAt) TailMeshes(float length)
@@ -354,9 +354,9 @@ public static class PetModelBuilder
             var spread = new Vector3(lx * r * 1.2f, ly * r, 0f);
             var c0 = Rainbow[ci];
             var basePath = new[] { spread * 0.3f, new Vector3(0f, length * 0.02f, length * 0.3f) + spread, joint + spread * 1.1f };
-            baseLocks.Add((SoftMeshes.Tube(basePath, t => r * (0.75f + 0.15f * t), _ => c0, 12, 16), Matrix4x4.Identity));
+            baseLocks.Add((SoftMeshes.Tube(basePath, t => r * (0.75f + 0.15f * t), _ => c0, 10, 10), Matrix4x4.Identity));
             var tipPath = new[] { spread * 1.1f, new Vector3(0f, -length * 0.3f, length * 0.22f) + spread * 1.3f, new Vector3(0f, -length * 0.4f, length * 0.05f) + spread * 0.9f, new Vector3(0f, -length * 0.3f, -length * 0.04f) + spread * 0.5f };
-            tipLocks.Add((SoftMeshes.Tube(tipPath, t => r * (0.9f * (1f - t * 0.85f)), t => Color.Lerp(c0, Color.white, t * 0.35f), 12, 22), Matrix4x4.Identity));
+            tipLocks.Add((SoftMeshes.Tube(tipPath, t => r * (0.9f * (1f - t * 0.85f)), t => Color.Lerp(c0, Color.white, t * 0.35f), 10, 14), Matrix4x4.Identity));
         }
         return (SoftMeshes.Combine("Tail", baseLocks.ToArray()), SoftMeshes.Combine("TailTip", tipLocks.ToArray()), joint);
     }
@@ -383,7 +383,7 @@ public static class PetModelBuilder
             var pts = path.Select(p => p * hr).ToArray();
             var c0 = Rainbow[colour % Rainbow.Length];
             var c1 = Color.Lerp(c0, Color.white, 0.35f);
-            locks.Add((SoftMeshes.Tube(pts, t => hr * radius * (1f - 0.8f * t * t) + hr * 0.015f, t => Color.Lerp(c0, c1, t), 14, 30), Matrix4x4.Identity));
+            locks.Add((SoftMeshes.Tube(pts, t => hr * radius * (1f - 0.8f * t * t) + hr * 0.015f, t => Color.Lerp(c0, c1, t), 10, 18), Matrix4x4.Identity));
         }
         // The forelock: locks from the crown over the brow, swept to one side past the horn, curling at the ends.
         Lock(0, 0.17f, Front(8f, 96f, 0.1f), Front(-10f, 72f, 0.14f), Front(-30f, 52f, 0.13f), Front(-46f, 38f, 0.14f), Front(-50f, 28f, 0.2f));

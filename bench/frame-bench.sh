@@ -1,0 +1,34 @@
+#!/usr/bin/env bash
+# Runs the window's frame benchmark in every scene the player sees, at the default 540 x 960 window,
+# under a virtual display. Usage: bench/frame-bench.sh [RUNS] [SCENE...]  (see bench/frame-bench.md)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-1}; shift || true
+# GAME=path/to/Lumaroo compares another build (for example a copy of the build before a change).
+if [ -z "${GAME:-}" ]; then dotnet build -c Release src/Lumaroo.Desktop -v q -nologo >/dev/null; fi
+game=${GAME:-src/Lumaroo.Desktop/bin/Release/net10.0/Lumaroo}
+N=${FRAMES:-300}
+declare -A cases=(
+  [splash]="--warm-up 20"
+  [living]="--scene MainMenuScene --tap 1005,618@100 --warm-up 180"
+  [kitchen]="--scene MainMenuScene --pantry --tap 1005,618@100 --tap 405,1770@120 --warm-up 200"
+  [toilet]="--scene MainMenuScene --tap 1005,618@100 --tap 675,1770@120 --warm-up 200"
+  [bedroom]="--scene MainMenuScene --tap 1005,618@100 --tap 945,1770@120 --warm-up 200"
+  [dark-bedroom]="--scene MainMenuScene --tap 1006,616@200 --tap 945,1770@240 --tap 200,1018@330 --warm-up 420"
+  [pet]="--scene pet --warm-up 120"
+  [pet-large]="--scene pet --key Alpha3@30 --warm-up 120"
+  [gallery]="--scene Gallery --warm-up 120"
+  [shell]="--scene Shell --warm-up 120"
+  [adverts]="--scene Adverts --warm-up 120"
+)
+order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts)
+[ $# -gt 0 ] && order=("$@")
+for name in "${order[@]}"; do
+  for ((r = 1; r <= runs; r++)); do
+    data=$(mktemp -d)
+    # shellcheck disable=SC2086
+    line=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$game" --data-dir "$data" --seed 1 ${cases[$name]} --frame-bench "$N" 2>/dev/null | grep '^frame-bench' || echo "frame-bench failed")
+    echo "$name: ${line#frame-bench }"
+    rm -rf "$data"
+  done
+done
