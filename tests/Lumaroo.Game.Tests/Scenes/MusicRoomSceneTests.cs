@@ -27,6 +27,20 @@ public class MusicRoomSceneTests
         return new Vector2(p.X, p.Y);
     }
 
+    static bool Covers(string control, Vector2 point)
+    {
+        var corners = new Vector3[4];
+        var rt = (RectTransform)EngineObject.FindObjectsOfType<RectTransform>().First(r => r.name == control && r.gameObject.activeInHierarchy && IsInMusicRoom(r)).transform;
+        rt.GetWorldCorners(corners);
+        return point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y;
+    }
+
+    static bool IsInMusicRoom(Transform t)
+    {
+        for (; t != null; t = t.parent!) if (t.name == "MusicRoomCanvas") return true;
+        return false;
+    }
+
     [Fact]
     public void FromTheLivingRoomThePetDrumsThenTakesUpTheGuitarAndThePianoAsTheCarouselMovesOn()
     {
@@ -38,6 +52,14 @@ public class MusicRoomSceneTests
         Assert.Same(drums, Music.currentInstrumentController);
         Assert.True(Effects.drumstiks!.activeSelf);
         house.Game.Run(1.5f);
+
+        // The drum tap does not look at the interface, so every drum stands clear of the room's controls.
+        foreach (var drum in drums.drums)
+        {
+            var at = OnScreen(drum!.transform.position);
+            foreach (var control in new[] { "InstrumentCarousel", "FlourishButton", "BackButton" })
+                Assert.False(Covers(control, at), $"{drum.name} is under {control}");
+        }
 
         // A tap on the third drum: its own sound, its bounce and the pet's strike.
         house.TapAt(OnScreen(drums.drums[2]!.transform.position));
