@@ -2,8 +2,8 @@ namespace Lumaroo.Rooms;
 
 /// <summary>
 /// Turns presses in the music room into drum hits: a ray from the camera through the pointer, and
-/// the collider it meets goes to the drums. It does not look at the interface, so the room keeps its
-/// controls clear of the drums.
+/// the collider it meets goes to the drums. The room keeps its own controls clear of the drums; a
+/// press on a panel or pop-up opened over the room (the map after a level-up) is that panel's.
 /// </summary>
 public class ClickController : Behaviour
 {
@@ -15,6 +15,8 @@ public class ClickController : Behaviour
     protected override void Update()
     {
         if (!Input.GetMouseButtonDown(0) || drumsController == null) return;
+        // Without this a tap on the map opened over the room would beat the drum behind it.
+        if (EventSystem.current is { } events && (events.IsPointerOverGameObject(0) || events.IsPointerOverGameObject())) return;
         var camera = mainCamera != null ? mainCamera : Camera.main;
         if (camera == null) return;
         if (Physics.Raycast(camera.ScreenPointToRay(Input.mousePosition), out var hit)) drumsController.ClickedOnDrum(hit.collider);

@@ -100,6 +100,26 @@ public class MusicRoomSceneTests
     }
 
     [Fact]
+    public void ATapOnAPanelOpenedOverTheRoomDoesNotBeatTheDrumBehindIt()
+    {
+        using var house = House();
+        house.Game.Frames(5);
+        house.Tap("MusicRoomButton");
+        var drums = (DrumsController)Music.instrumentControllers[0]!;
+        var kick = OnScreen(drums.drums[0]!.transform.position);
+        house.Switcher.ActiveMap(true);
+        house.Game.Frames(3);
+        house.TapAt(kick);
+        Assert.All(drums.audioSources, s => Assert.False(s!.isPlaying));
+        Assert.Equal(0f, Music.currentEntertainment);
+
+        house.Switcher.ActiveMap(false);
+        house.Game.Frames(3);
+        house.TapAt(kick);
+        Assert.True(drums.audioSources[0]!.isPlaying);
+    }
+
+    [Fact]
     public void ATiredPetIsTurnedAwayWithTheEnergyPopupWhichTheBackKeyCloses()
     {
         using var house = House(d => d.AddPotion(PotionType.Energy));
