@@ -97,6 +97,8 @@ public class MusicRoomSceneTests
         Assert.False(Pet.GetBool("MusicRoom"));
         Assert.Equal(2f, house.Data.SicknessCurrent);
         Assert.Empty(house.Errors);
+        // The scene's instrument names are parameters the pet's state machines know.
+        Assert.DoesNotContain(house.Game.Log.Messages(LogLevel.Warning), w => w.Contains("does not exist on the animator"));
     }
 
     [Fact]
