@@ -40,16 +40,16 @@ public static class PetAnimationSet
             var shape = Lumaroo.Scenes.PetModelBuilder.Proportions.For(size);
             float lieDepth = shape.Leg - 0.22f * shape.BodyRadii.Y - 0.02f;
             var clips = Clips(new PetClips(lift, bounce, lieDepth));
-            foreach (var (state, clip) in clips.States)
+            foreach (var (state, clip) in clips.States.Concat(clips.Music))
                 files[$"{size}/{FileName(clip.Clip.Name)}.json"] = clip.Clip.ToJson();
             foreach (var clip in clips.Layers)
                 files[$"{size}/{FileName(clip.Clip.Name)}.json"] = clip.Clip.ToJson();
-            files[$"{size}/Pet{size}.json"] = Controller("Pet" + size, clips.States);
+            files[$"{size}/Pet{size}.json"] = Controller("Pet" + size, clips.States, clips.Music);
         }
         return files;
     }
 
-    sealed record ClipSet(List<(string State, PetClip Clip)> States, List<PetClip> Layers);
+    sealed record ClipSet(List<(string State, PetClip Clip)> States, List<PetClip> Layers, List<(string State, PetClip Clip)> Music);
 
     static ClipSet Clips(PetClips p)
     {
@@ -132,7 +132,7 @@ public static class PetAnimationSet
             p.Breathing(), p.EyesOpen("EyesOpenLong", 3.4f), p.EyesOpen("EyesOpenShort", 2.3f), p.EyesOpen("EyesOpenLonger", 4.2f),
             p.Blink("Blink", false), p.Blink("BlinkTwice", true),
         };
-        return new ClipSet(states, layers);
+        return new ClipSet(states, layers, p.MusicStates().ToList());
     }
 
     /// <summary>States that play until something else is asked for (or, for safety, a long while has passed).</summary>
@@ -144,7 +144,7 @@ public static class PetAnimationSet
         ["SAYSAD"] = 14f,
     };
 
-    static string Controller(string name, List<(string State, PetClip Clip)> states)
+    static string Controller(string name, List<(string State, PetClip Clip)> states, List<(string State, PetClip Clip)> music)
     {
         var sb = new StringBuilder();
         sb.Append("{\n");
@@ -155,13 +155,14 @@ public static class PetAnimationSet
         parameters.Add(("isTouching", "Bool"));
         parameters.Add(("SwallowHard", "Bool"));
         parameters.Add(("IsSick", "Bool"));
+        parameters.AddRange(MusicParameters());
         sb.Append(string.Join(",\n", parameters.Select(p => $"    {{ \"name\": \"{p.Item1}\", \"type\": \"{p.Item2}\" }}")));
         sb.Append("\n  ],\n");
         sb.Append("  \"layers\": [\n");
 
         // The body.
         sb.Append("    {\n      \"name\": \"Base Layer\",\n      \"defaultState\": \"Idle\",\n      \"states\": [\n");
-        sb.Append(string.Join(",\n", states.Select(s => $"        {{ \"name\": \"{s.State}\", \"clip\": \"{FileName(s.Clip.Clip.Name)}\" }}")));
+        sb.Append(string.Join(",\n", states.Concat(music).Select(s => $"        {{ \"name\": \"{s.State}\", \"clip\": \"{FileName(s.Clip.Clip.Name)}\" }}")));
         sb.Append("\n      ],\n      \"transitions\": [\n");
         var t = new List<string>
         {
@@ -197,6 +198,7 @@ public static class PetAnimationSet
             t.Add(Transition(state, "Idle Sad", new[] { "IsSick" }, exitTime: exit, duration: 0.25f));
             t.Add(Transition(state, "Idle", new[] { "!IsSick" }, exitTime: exit, duration: 0.25f));
         }
+        t.AddRange(MusicTransitions());
         sb.Append(string.Join(",\n", t));
         sb.Append("\n      ]\n    },\n");
 
@@ -213,6 +215,70 @@ public static class PetAnimationSet
         sb.Append("        { \"name\": \"Breathing\", \"clip\": \"Breathing\" }\n      ],\n      \"transitions\": []\n    }\n");
         sb.Append("  ]\n}\n");
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// The music room: "MusicRoom" holds the room's stance while it is set, each instrument's bool its
+    /// pose, "Play" + the instrument its playing loop; "Break" + the instrument is the flourish and
+    /// "DRUM1" to "DRUM4" the strikes at the drums.
+    /// </summary>
+    static IEnumerable<(string, string)> MusicParameters()
+    {
+        yield return ("MusicRoom", "Bool");
+        yield return ("EnterMusicRoom", "Trigger");
+        foreach (var i in PetClips.Instruments)
+        {
+            yield return (i, "Bool");
+            yield return ("Play" + i, "Bool");
+            yield return ("Break" + i, "Trigger");
+        }
+        for (int d = 1; d <= PetClips.DrumCount; d++) yield return ("DRUM" + d, "Trigger");
+    }
+
+    static IEnumerable<string> MusicTransitions()
+    {
+        // Where a music state goes when it ends or its bool is cleared: the instrument's playing loop,
+        // its pose, the room's stance, and once the room is left, rest.
+        IEnumerable<string> Home(string from, string? instrument, float? exit)
+        {
+            if (instrument is not null)
+            {
+                yield return Transition(from, "Play" + instrument, new[] { "Play" + instrument, instrument }, exitTime: exit, duration: 0.12f);
+                yield return Transition(from, instrument, new[] { instrument }, exitTime: exit, duration: 0.18f);
+            }
+            else
+                foreach (var i in PetClips.Instruments)
+                    yield return Transition(from, i, new[] { i }, exitTime: exit, duration: 0.25f);
+            yield return Transition(from, "MusicRoom", new[] { "MusicRoom" }, exitTime: exit, duration: 0.25f);
+            yield return Transition(from, "Idle", new[] { "!MusicRoom" }, exitTime: exit, duration: 0.25f);
+        }
+
+        yield return Transition("Any", "EnterMusicRoom", new[] { "EnterMusicRoom" }, duration: 0.2f, toSelf: false);
+        foreach (var s in Home("EnterMusicRoom", null, 1f)) yield return s;
+        // A one-shot played in the room comes back to the room's stance through rest.
+        yield return Transition("Idle", "MusicRoom", new[] { "MusicRoom" }, duration: 0.25f);
+        yield return Transition("Idle Sad", "MusicRoom", new[] { "MusicRoom" }, duration: 0.25f);
+        foreach (var i in PetClips.Instruments)
+            yield return Transition("MusicRoom", i, new[] { i }, duration: 0.25f);
+        yield return Transition("MusicRoom", "Idle", new[] { "!MusicRoom" }, duration: 0.25f);
+        foreach (var i in PetClips.Instruments)
+        {
+            yield return Transition(i, "Play" + i, new[] { "Play" + i }, duration: 0.1f);
+            yield return Transition("Play" + i, i, new[] { "!Play" + i }, duration: 0.2f);
+            foreach (var from in new[] { i, "Play" + i })
+            {
+                yield return Transition(from, "MusicRoom", new[] { "!" + i, "MusicRoom" }, duration: 0.25f);
+                yield return Transition(from, "Idle", new[] { "!MusicRoom" }, duration: 0.25f);
+            }
+            yield return Transition("Any", "Break" + i, new[] { "Break" + i }, duration: 0.15f, toSelf: false);
+            foreach (var s in Home("Break" + i, i, 1f)) yield return s;
+        }
+        for (int d = 1; d <= PetClips.DrumCount; d++)
+        {
+            // Quick hits start the strike again.
+            yield return Transition("Any", "DRUM" + d, new[] { "DRUM" + d }, duration: 0.05f);
+            foreach (var s in Home("DRUM" + d, "Drums", 1f)) yield return s;
+        }
     }
 
     static string Transition(string from, string to, string[] when, float? exitTime = null, float duration = 0.25f, bool toSelf = true)

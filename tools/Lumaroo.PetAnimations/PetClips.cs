@@ -6,7 +6,7 @@ namespace Lumaroo.PetAnimations;
 /// Every clip of the pet, for one size: what each animation does with the body, the face, the legs
 /// and the tail. Times are seconds; the one-shots end in the rest pose so they blend home smoothly.
 /// </summary>
-public sealed class PetClips
+public sealed partial class PetClips
 {
     readonly float lift, bounce, lieDepth;
 

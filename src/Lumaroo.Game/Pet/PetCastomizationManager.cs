@@ -70,6 +70,12 @@ public class PetCastomizationManager : Behaviour
         }
     }
 
+    /// <summary>The music room's drumsticks on the pet of the current size, or put away.</summary>
+    public void ActiveDrumsticks(bool active) => currentEffectFasad?.ActiveDrumsticks(active);
+
+    /// <summary>The music room's guitar on the pet of the current size, or put away.</summary>
+    public void ActiveGuitar(bool active) => currentEffectFasad?.ActiveGuitar(active);
+
     /// <summary>Stops the sleeping effect of the current size.</summary>
     public void WakeUp() => currentEffectFasad?.SleepengEffectActive(false);
 

@@ -408,7 +408,9 @@ public static class HomeRooms
 
     static HouseRoom MusicRoom(Transform house)
     {
-        var room = Room(house, RoomType.MusicRoom, "MusicRoom", new Color(0.54f, 0.50f, 0.66f), new Color(1f, 0.93f, 0.86f), 0.62f, false);
+        // The pet stands a little further back than elsewhere, so the drums before it and the panels
+        // along the bottom leave it in view.
+        var room = Room(house, RoomType.MusicRoom, "MusicRoom", new Color(0.54f, 0.50f, 0.66f), new Color(1f, 0.93f, 0.86f), 0.62f, false, new Vector3(0f, 0f, 0.5f));
         var r = room.root.transform;
         RoomKit.Shell(r, Paper("art/rooms/wall-music", 380, 700), Paper("art/rooms/floor-stage", 380, 800), Paint("#FFD45C", 0.2f));
         Picture(r, "Poster", "art/rooms/poster-music", new Vector3(0f, 3.4f, BackZ - 0.02f), 1.1f, 200);
@@ -424,14 +426,7 @@ public static class HomeRooms
         Box(r, "PianoStool", new Vector3(-1.2f, 0.45f, 1.2f), new Vector3(0.6f, 0.1f, 0.4f), Paint("#B78AE0"));
         Column(r, "StoolLeg", new Vector3(-1.2f, 0f, 1.2f), 0.12f, 0.42f, Paint("#B78AE0"));
 
-        // The drums on the right.
-        Solid(r, PrimitiveType.Cylinder, "BassDrum", new Vector3(1.2f, 0.5f, 2.1f), new Vector3(1.0f, 0.22f, 1.0f), Paint("#FFFFFF", 0.5f), new Vector3(90f, 0f, 0f));
-        Solid(r, PrimitiveType.Cylinder, "BassDrumRim", new Vector3(1.2f, 0.5f, 1.86f), new Vector3(1.06f, 0.03f, 1.06f), Paint("#8EE3C8"), new Vector3(90f, 0f, 0f));
-        Ball(r, "BassDrumStar", new Vector3(1.2f, 0.5f, 1.83f), new Vector3(0.3f, 0.3f, 0.02f), Paint("#FFD45C"));
-        Column(r, "Tom", new Vector3(0.85f, 1.0f, 1.9f), 0.45f, 0.3f, Paint("#8EE3C8"));
-        Column(r, "Tom", new Vector3(1.55f, 1.0f, 1.9f), 0.45f, 0.3f, Paint("#8EE3C8"));
-        Column(r, "CymbalStand", new Vector3(1.7f, 0f, 2.5f), 0.05f, 1.7f, Paint("#C6D4E8", 0.5f));
-        Solid(r, PrimitiveType.Cylinder, "Cymbal", new Vector3(1.7f, 1.72f, 2.5f), new Vector3(0.7f, 0.015f, 0.7f), Paint("#FFD45C", 0.6f), new Vector3(-12f, 0f, 8f));
+        // The drum kit the pet plays stands in front; it is built with the room's instruments.
 
         // The guitar on a stand at the back.
         var guitar = Empty(r, "Guitar", new Vector3(0.05f, 0f, 2.7f)).transform;

@@ -29,6 +29,7 @@ public static class HomeScene
         BedroomBuilder.Build(home);
         NeedHintsBuilder.Build(home);
         home.kitchenController = KitchenRoomBuilder.Build(home);
+        MusicRoomBuilder.Build(home);
         HomeStartUp.Build(home);
     }
 }
