@@ -1,7 +1,7 @@
 namespace Lumaroo.Minigames.Hub;
 
 /// <summary>The mini-game hub: for now only its event for heading to the bedroom, which the home placements follow.</summary>
-public class MiniGamesController : Behaviour
+public partial class MiniGamesController : Behaviour
 {
     public static event Action? onMovingToBedroomCallback;
 

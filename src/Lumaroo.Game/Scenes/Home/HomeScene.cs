@@ -20,6 +20,7 @@ public static class HomeScene
         BedroomBuilder.Build(home);
         NeedHintsBuilder.Build(home);
         home.kitchenController = KitchenRoomBuilder.Build(home);
+        DailyBuilder.Build(home);
         HomeStartUp.Build(home);
     }
 }
