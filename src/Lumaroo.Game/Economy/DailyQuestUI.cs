@@ -50,7 +50,7 @@ public class DailyQuestUI : Behaviour
         if (playerParam == null) return;
         questEndDate = ReadQuestEnd(playerParam);
         dayInRow = playerParam.DaysInRow;
-        if (dayInRow < 0 || dayInRow > dayInfoBack.Length)
+        if (dayInRow < 1 || dayInRow > dayInfoBack.Length)
             Debug.LogError($"The day in the reward series ({dayInRow.ToString(CultureInfo.InvariantCulture)}) is outside the quest screen's {dayInfoBack.Length.ToString(CultureInfo.InvariantCulture)} days; the row shows what it can.");
         shownSeconds = -1;
         UpdateQuestInfo();
