@@ -42,8 +42,8 @@ public class DailyOfferController : Behaviour, IVideoStarter
     DurationTimer globalBoxTimer = new(60f);
     RoomType currentLocation;
     bool initialised;
-    /// <summary>Whether the present's video was ready when the boxes were last placed.</summary>
-    bool videoWasReady;
+    /// <summary>Whether the present slot's advert was loaded at the last look.</summary>
+    bool presentAdvertLoaded;
     int jumps;
 
     /// <summary>How many times a box has jumped, shown or not.</summary>
@@ -70,20 +70,23 @@ public class DailyOfferController : Behaviour, IVideoStarter
         StartCoroutine(JumpSoon());
         currentLocation = playerParam != null ? playerParam.CurrentLocation : RoomType.Livingroom;
         initialised = true;
+        presentAdvertLoaded = PresentAdvertLoaded();
         CheckBox();
     }
 
     /// <summary>Each box shows in its own room while the present's video is ready and the room's settings screen is shut.</summary>
     public void CheckBox()
     {
-        videoWasReady = AdsController.IsVideoLoaded(PresentSlot);
-        if (videoWasReady)
+        if (AdsController.IsVideoLoaded(PresentSlot))
         {
             Show(livingroomBox, currentLocation == RoomType.Livingroom && !(canvasesController?.IsLivingroomSettingsOn() ?? false));
             Show(toiletBox, currentLocation == RoomType.Toilet && !(canvasesController?.IsToiletRoomSettingsOn() ?? false));
         }
         else HideBoxes();
     }
+
+    static bool PresentAdvertLoaded() =>
+        AdMobRewardVideo.rewardedAd is { } adverts && adverts.Length > PresentSlot && adverts[PresentSlot] is { IsLoaded: true };
 
     void HideBoxes()
     {
@@ -155,8 +158,14 @@ public class DailyOfferController : Behaviour, IVideoStarter
     protected override void Update()
     {
         if (!initialised) return;
-        // The video usually loads after the house has opened, and the next one after a reward.
-        if (AdsController.IsVideoLoaded(PresentSlot) != videoWasReady && currentLocation != RoomType.Wardrobe) CheckBox();
+        // The video usually loads after the house has opened, and the next one after a reward. The
+        // slot's own state is read here, quietly; the full test (which logs) runs only when it changes.
+        bool advertLoaded = PresentAdvertLoaded();
+        if (advertLoaded != presentAdvertLoaded)
+        {
+            presentAdvertLoaded = advertLoaded;
+            if (currentLocation != RoomType.Wardrobe) CheckBox();
+        }
 
         if (updateBoxGlobalJumpCooldown)
         {
