@@ -86,7 +86,7 @@ public class DailyOfferController : Behaviour, IVideoStarter
     }
 
     static bool PresentAdvertLoaded() =>
-        AdMobRewardVideo.rewardedAd is { } adverts && adverts.Length > PresentSlot && adverts[PresentSlot] is { IsLoaded: true };
+        AdsController.isAdsDataLoaded && AdMobRewardVideo.rewardedAd is { } adverts && adverts.Length > PresentSlot && adverts[PresentSlot] is { IsLoaded: true };
 
     void HideBoxes()
     {
