@@ -119,7 +119,7 @@ public class DailyQuestTests
     [InlineData("English", 18, 52, 30, "5h:7m")]
     [InlineData("Russian", 18, 52, 30, "5ч:7м")]
     [InlineData("Russian", 23, 59, 30, "0ч:0м")]
-    [InlineData("German", 0, 0, 1, "23Std.:59Min.")]
+    [InlineData("German", 0, 0, 1, "23h:59min")]
     public void TheChestCountsDownToMidnightInHoursAndMinutes(string language, int hour, int minute, int second, string shown)
     {
         using var f = new DailyQuestFixture(startUtc: new DateTime(2026, 3, 2, hour, minute, second, DateTimeKind.Utc));

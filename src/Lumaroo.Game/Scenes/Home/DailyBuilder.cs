@@ -57,7 +57,7 @@ public static class DailyBuilder
         home.dailyQuestController = quest;
 
         // The reminder: what the quest asks today.
-        var (reminder, window) = Window(root, "DailyQuestPopup", 820f, "art/daily/key", DailyQuestKey, "", 180f);
+        var (reminder, window) = Window(root, "DailyQuestPopup", 700f, "art/daily/key", DailyQuestKey, "", 180f);
         var text = Text(window, "QuestText", "", 50f, Ink, TextAnchor.MiddleCenter);
         Place(text.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -480f), new Vector2(860f, 200f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
@@ -159,8 +159,9 @@ public static class DailyBuilder
         view.chestOpenWithGoldIcon = SvgArt.LoadSprite("art/daily/chest-gold", 256, 256);
         view.chestCloseIcon = SvgArt.LoadSprite("art/hud/chest", 144, 144);
 
+        // Clear of the close cross at the top right, in every language.
         var title = LocalisedText(w, "Title", DailyQuestKey, 70f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(720f, 110f));
+        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(-30f, -110f), new Vector2(640f, 110f));
 
         var halo = Box(w, "Halo", SvgArt.LoadSprite("art/ui/halo", 300, 300), Color.white);
         Place(halo.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(380f, 380f));
@@ -180,8 +181,12 @@ public static class DailyBuilder
         view.keyCount = keys;
         var clock = Box(w, "ClockIcon", SvgArt.LoadSprite("art/daily/clock", 90, 90), Color.white);
         Place(clock.rectTransform, new Vector2(0.5f, 1f), new Vector2(-230f, -850f), new Vector2(80f, 80f));
+        // Room for the longest units of every language; a longer text shrinks rather than runs off.
         var timeLeft = Text(w, "TimeLeft", "", 52f, Soft, TextAnchor.MiddleLeft, bold: true);
-        Place(timeLeft.rectTransform, new Vector2(0.5f, 1f), new Vector2(40f, -850f), new Vector2(460f, 90f));
+        Place(timeLeft.rectTransform, new Vector2(0.5f, 1f), new Vector2(150f, -850f), new Vector2(680f, 90f));
+        timeLeft.resizeTextForBestFit = true;
+        timeLeft.resizeTextMinSize = 32;
+        timeLeft.resizeTextMaxSize = 52;
         view.timeLeftTxt = timeLeft;
 
         // The series' days: a slot each, lit up to the player's day, with its chest.
@@ -240,9 +245,9 @@ public static class DailyBuilder
         home.dailyOfferController = offer;
 
         if (home.rooms.TryGetValue(RoomType.Livingroom, out var living))
-            (offer.livingroomBox, offer.livingroomBoxAnim) = Box3D(living.root.transform, "LivingroomPresentBox", new Vector3(1.25f, 0f, -1.2f), offer);
+            (offer.livingroomBox, offer.livingroomBoxAnim) = Box3D(living.root.transform, "LivingroomPresentBox", new Vector3(0.95f, 0f, 0.05f), offer);
         if (home.rooms.TryGetValue(RoomType.Toilet, out var toilet))
-            (offer.toiletBox, offer.toiletBoxAnim) = Box3D(toilet.root.transform, "ToiletPresentBox", new Vector3(-1.8f, 0f, 0.2f), offer);
+            (offer.toiletBox, offer.toiletBoxAnim) = Box3D(toilet.root.transform, "ToiletPresentBox", new Vector3(-1.1f, 0f, -1.1f), offer);
 
         var (popup, window) = Window(root, "DailyOfferRewardPopup", 1060f, "art/daily/present", PresentKey, PresentTextKey, 180f);
         var (icon, count) = Prize(window, -620f);
@@ -257,14 +262,14 @@ public static class DailyBuilder
     static (GameObject, Animator) Box3D(Transform room, string name, Vector3 at, DailyOfferController offer)
     {
         var box = RoomKit.Empty(room, name, at);
-        var art = RoomKit.Picture(box.transform, "Art", "art/daily/present", new Vector3(0f, 0.45f, 0f), 0.95f, 220, order: 5);
+        var art = RoomKit.Picture(box.transform, "Art", "art/daily/present", new Vector3(0f, 0.4f, 0f), 0.8f, 220, order: 5);
         // The box squashes from its bottom: the picture hangs from a pivot on the floor.
         var pivot = RoomKit.Empty(box.transform, "Art", Vector3.Zero).transform;
         art.name = "Picture";
         art.transform.SetParent(pivot, false);
         var animator = box.AddComponent<Animator>();
         animator.runtimeAnimatorController = AnimatorController.Load("anim/ui/PresentBox");
-        var tap = HomeRooms.TapArea(room, name + "TapArea", at + new Vector3(0f, 0.45f, 0f), new Vector3(0.95f, 0.95f, 0.6f), -0.02f);
+        var tap = HomeRooms.TapArea(room, name + "TapArea", at + new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.8f, 0.5f), -0.02f);
         tap.transform.SetParent(box.transform, true);
         var click = box.AddComponent<ADsBoxClick>();
         click.dailyOfferController = offer;
