@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Lumaroo.Core;
+using Lumaroo.Economy;
 using Lumaroo.Rooms;
 using Lumaroo.Scenes;
 
@@ -8,7 +9,8 @@ namespace Lumaroo.Bench;
 /// <summary>
 /// The house's hot moments: a whole frame of the home scene in the living room, a round trip
 /// through two rooms (the switch, its event to every listener and the main menu's redraw), and a
-/// need that changes (its event and the room button's redraw).
+/// need that changes (its event and the room button's redraw); and a frame with the daily quest's
+/// screen open, whose countdown is written once a second.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
 public class HouseBench
@@ -48,6 +50,20 @@ public class HouseBench
         hunger = hunger > 60f ? 40f : hunger + 1f;
         data.HungryCurrent = hunger;
     }
+
+    [Benchmark(Description = "home scene frame, quest screen open")]
+    public void QuestScreenFrame()
+    {
+        if (questScreen is null)
+        {
+            questScreen = EngineObject.FindObjectOfType<Lumaroo.Economy.DailyQuestUI>(includeInactive: true)!.gameObject;
+            questScreen.SetActive(true);
+            game.Frames(2);
+        }
+        game.Host.Step(1f / 60f);
+    }
+
+    GameObject? questScreen;
 
     [GlobalCleanup]
     public void Cleanup() => game.Dispose();

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
+using Lumaroo.Economy;
 using Lumaroo.House.Kitchen;
 using Lumaroo.Menu;
 using Lumaroo.Minigames.Hub;
@@ -32,9 +33,9 @@ public sealed class BehavioursInitialisator : Behaviour
     // dropdownNotificationChekker (DropdownNotificationChekker)
     // progressMapController (ProgressMapController)
     public MiniGamesController miniGamesController = null!;
-    // dailyRewardController (DailyRewardController)
-    // dailyOfferController (DailyOfferController)
-    // dailyQuestController (DailyQuestController)
+    public DailyRewardController dailyRewardController = null!;
+    public DailyOfferController dailyOfferController = null!;
+    public DailyQuestController dailyQuestController = null!;
     public CheckNeedsController checkNeedsController = null!;
     public StartPopupChecker startPopupChecker = null!;
     // livingroomInterior, toiletroomInterior, sinkroomInterior, badroomInterior, kitchenroomInterior (RoomInterior)
@@ -66,9 +67,9 @@ public sealed class BehavioursInitialisator : Behaviour
         Step(lightController.Init);
         // Step(progressMapController.Init);
         Step(statsUpdateController.Init);
-        // Step(dailyQuestController.Init);
-        // Step(dailyOfferController.Init);
-        // Step(dailyRewardController.Init);
+        Step(dailyQuestController.Init);
+        Step(dailyOfferController.Init);
+        Step(dailyRewardController.Init);
         Step(miniGamesController.Init);
         Step(toiletController.Init);
         Step(kitchenController.Init);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lumaroo.Core;
 using Lumaroo.Menu;
 using Lumaroo.Pet;
 
@@ -8,7 +9,7 @@ namespace Lumaroo.House;
 /// Holds back what follows the start of the house (the pet's greeting, then the microphone
 /// question) until the daily pop-ups that may open at start have closed. Handled once per scene.
 /// </summary>
-public sealed class StartPopupChecker : Behaviour
+public sealed class StartPopupChecker : Behaviour, IStartPopupOrder
 {
     static readonly WaitForSeconds MicQuestionDelay = new(1f);
 

@@ -89,6 +89,7 @@ public class RoomSwitcher : Behaviour
     internal static void RaiseShopActive(bool active) => OnShopActiveCullback?.Invoke(active);
     internal static void RaiseIAPActive(bool active) => OnIAPActiveCullback?.Invoke(active);
     internal static void RaiseHappyBirthdayActive(bool active) => OnHappyBirthdayActiveCullback?.Invoke(active);
+    internal static void RaiseRoomSettingsActive(bool active) => OnRoomSettingsActiveCullback?.Invoke(active);
 
     PlayerDataManager? Data => playerParam != null ? playerParam : PlayerDataManager.Instance;
     RoomType CurrentLocation => Data is { } data && data ? data.CurrentLocation : RoomType.Livingroom;

@@ -1,9 +1,9 @@
-using Lumaroo.Scenes.Looks;
 using Lumaroo.Core;
 using Lumaroo.Game.Tests.Ads;
 using Lumaroo.Minigames.Hub;
 using Lumaroo.Rooms;
 using Lumaroo.Scenes;
+using Lumaroo.Scenes.Looks;
 using Lumaroo.Services;
 using Lumaroo.Shell;
 

@@ -1,5 +1,4 @@
 using Lumaroo.Core;
-using Lumaroo.Minigames.Hub;
 using Lumaroo.Rooms;
 using Lumaroo.Shell;
 

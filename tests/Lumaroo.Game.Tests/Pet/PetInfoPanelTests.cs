@@ -1,6 +1,6 @@
+using Lumaroo.Core;
 using Lumaroo.Game.Tests.Scenes;
 using Lumaroo.Pet;
-using Lumaroo.Rooms;
 
 namespace Lumaroo.Game.Tests.Pet;
 

@@ -1,7 +1,7 @@
 using Lumaroo.Core;
+using Lumaroo.Game.Tests.Scenes;
 using Lumaroo.Pet;
 using Lumaroo.Rooms;
-using Lumaroo.Game.Tests.Scenes;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Pet;

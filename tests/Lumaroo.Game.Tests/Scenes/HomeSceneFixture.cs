@@ -19,7 +19,8 @@ public sealed class HomeSceneFixture : IDisposable
     public readonly RecordingGraphics Recorder = new();
     public readonly ScriptedInput Input;
 
-    public HomeSceneFixture(Action<PlayerDataManager>? before = null, bool cameFromMinigame = false, bool canShowMinigames = true)
+    /// <param name="dailyPopups">Leave the day's reward and quest reminder due, so they open at start; by default both are done for today.</param>
+    public HomeSceneFixture(Action<PlayerDataManager>? before = null, bool cameFromMinigame = false, bool canShowMinigames = true, bool dailyPopups = false)
     {
         RoomSwitcher.cameFromMinigame = cameFromMinigame;
         RoomSwitcher.canShomMinigamesCanvas = canShowMinigames;
@@ -28,11 +29,12 @@ public sealed class HomeSceneFixture : IDisposable
         GameScenes.RegisterAll(Game.Host);
         Game.Host.GetModule<RenderModule>()!.Graphics = Recorder;
         Input = ScriptedInput.Install(Game.Host);
-        if (before is not null)
+        if (before is not null || !dailyPopups)
         {
             Game.StartEmpty();
             var data = new GameObject("PlayerData").AddComponent<PlayerDataManager>();
-            before(data);
+            if (!dailyPopups) DailyPopupsDone(data);
+            before?.Invoke(data);
             data.SaveData();
             SceneManager.LoadScene(HomeScene.Name);
             Game.Frames(3);
@@ -42,6 +44,14 @@ public sealed class HomeSceneFixture : IDisposable
             Game.Start(HomeScene.Name);
             Game.Frames(3);
         }
+    }
+
+    /// <summary>Today's reward given and today's quest reminder shown, as after an earlier start today.</summary>
+    public static void DailyPopupsDone(PlayerDataManager data)
+    {
+        data.IsDailyRewardShow = true;
+        data.DailyRewardReceived = GameClock.Current.ToBinary(GameClock.Now.Date);
+        data.IsDailyQuestShow = true;
     }
 
     public void Dispose()

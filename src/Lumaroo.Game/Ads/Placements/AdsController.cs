@@ -3,7 +3,6 @@ using Lumaroo.Core;
 using Lumaroo.Minigames.Hub;
 using Lumaroo.Rooms;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 using static Lumaroo.Ads.AdMobRemoteConfig;
 
 namespace Lumaroo.Ads.Placements;

@@ -1,3 +1,4 @@
+using Lumaroo.Ads;
 using Lumaroo.Services;
 using Lumaroo.Shell;
 using static Lumaroo.Ads.AdMobRemoteConfig;

@@ -2,7 +2,6 @@ using System.Collections;
 using Lumaroo.Ads;
 using Lumaroo.Core;
 using Lumaroo.Services;
-using Lumaroo.Shell;
 using static Lumaroo.Ads.AdMobRemoteConfig;
 
 namespace Lumaroo.Ads.Placements;

@@ -12,7 +12,7 @@ namespace Lumaroo.Minigames.Hub;
 /// Starting saves the record and replaces the house by the game's scene; a landscape game goes
 /// through the landscape loading scene. The daily quest's screen starts its game through here too.
 /// </summary>
-public class MiniGamesController : Behaviour, IVideoStarter
+public class MiniGamesController : Behaviour, IVideoStarter, IMinigameKeyMarks
 {
     public delegate void MovingToBedroom();
 

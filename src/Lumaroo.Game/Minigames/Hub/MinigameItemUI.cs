@@ -1,3 +1,4 @@
+using Lumaroo.Core;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Minigames.Hub;

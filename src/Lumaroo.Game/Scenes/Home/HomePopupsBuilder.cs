@@ -1,6 +1,6 @@
 using System.Numerics;
-using static Lumaroo.Scenes.HousePopup;
 using static Lumaroo.Scenes.HouseLayers;
+using static Lumaroo.Scenes.HousePopup;
 using static Lumaroo.Scenes.HouseTexts;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 

@@ -30,6 +30,7 @@ public static class HomeScene
         NeedHintsBuilder.Build(home);
         home.kitchenController = KitchenRoomBuilder.Build(home);
         MusicRoomBuilder.Build(home);
+        DailyBuilder.Build(home);
         HomeStartUp.Build(home);
     }
 }

@@ -1,8 +1,10 @@
 using Lumaroo.Ads.Placements;
 using Lumaroo.Core;
+using Lumaroo.Economy;
 using Lumaroo.House;
 using Lumaroo.House.Kitchen;
 using Lumaroo.Menu;
+using Lumaroo.Minigames.Hub;
 using Lumaroo.Pet;
 using Lumaroo.Rooms;
 using Lumaroo.Scenes.Kit;
@@ -43,4 +45,9 @@ public sealed class HomeSceneParts
     public LightController? lightController;
     public SleepTimerWindowController? sleepTimerWindowController;
     public CheckNeedsController? checkNeedsController;
+
+    public MiniGamesController? miniGamesController;
+    public DailyQuestController? dailyQuestController;
+    public DailyRewardController? dailyRewardController;
+    public DailyOfferController? dailyOfferController;
 }

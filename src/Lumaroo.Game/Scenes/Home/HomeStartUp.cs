@@ -31,6 +31,11 @@ public static class HomeStartUp
         popups.mainMenuUI = home.mainMenuController?.mainMenuUI;
         popups.talkBackManager = home.talkBackManager;
         init.startPopupChecker = popups;
+        init.dailyQuestController = home.dailyQuestController!;
+        init.dailyOfferController = home.dailyOfferController!;
+        init.dailyRewardController = home.dailyRewardController!;
+        if (home.dailyQuestController != null) home.dailyQuestController.startPopupChecker = popups;
+        if (home.dailyRewardController != null) home.dailyRewardController.startPopupChecker = popups;
         init.statsUpdateController = home.statsUpdateController;
         init.playerParam = home.playerData;
         home.behavioursInitialisator = init;

@@ -79,8 +79,9 @@ public static class MainMenuBuilder
         var wheel = RoundButton(top, "RouletteButton", "art/hud/wheel", new Vector2(1f, 1f), new Vector2(-100f, -460f), 150f, controller.ActiveRoulette, click: false);
         ui.rouletteBtn = wheel.gameObject;
         wheel.gameObject.SetActive(false);
+        // The daily quest's builder comes later and gives the chest its controller.
         var chest = RoundButton(top, "ChestButton", "art/hud/chest", new Vector2(1f, 1f), new Vector2(-100f, -630f), 150f,
-            () => Debug.Log("The daily quest's chest opens with the daily quest, which is not in the house yet."));
+            () => home.dailyQuestController?.OpenChest(), click: false);
         ui.chestBtn = chest.gameObject;
 
         var settingsButton = RoundButton(top, "SettingsButton", "art/icons/gear", new Vector2(0f, 1f), new Vector2(100f, -300f), 130f, () => home.settings?.Open());

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumaroo.Pet;
-using static Lumaroo.Scenes.HousePopup;
 using static Lumaroo.Scenes.HouseLayers;
+using static Lumaroo.Scenes.HousePopup;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
@@ -65,7 +65,7 @@ public static class PetInfoBuilder
         // Until the progress map is built, its stand-in panel carries the panel's button.
         var map = home.canvasesController?.mapCanvas;
         if (map is not null && map.transform.Find("Window") is RectTransform mapWindow)
-            Button(mapWindow, "PetInfoButton", TitleKey, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(560f, 136f), () => popup.SetActive(true), icon: "art/icons/heart");
+            Button(mapWindow, "PetInfoButton", TitleKey, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(560f, 136f), () => popup.SetActive(true), icon: "art/icons/heart");
     }
 
     static Label Row(RectTransform window, string name, string key, float y)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumaroo.Minigames.Hub;
+using Lumaroo.Core;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes.Looks;

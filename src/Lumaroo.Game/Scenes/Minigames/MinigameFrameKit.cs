@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumaroo.Ads;
 using Lumaroo.Ads.Placements;
+using Lumaroo.Core;
 using Lumaroo.Economy;
 using Lumaroo.Minigames.Hub;
 using Lumaroo.Shell;

@@ -1,6 +1,6 @@
 using Lumaroo.Shell;
 
-namespace Lumaroo.Minigames.Hub;
+namespace Lumaroo.Core;
 
 /// <summary>
 /// One mini-game as the hub and its frame know it: the id the daily quest, the best scores and the
