@@ -13,4 +13,8 @@ public static class AchievementIds
     public const string MinigameVariety = "achievement_minigame_variety";
     /// <summary>One step per kick on one of the pet's feet.</summary>
     public const string FootKick = "achievement_foot_kick";
+    /// <summary>Clothes, shoes or a hat bought in the wardrobe.</summary>
+    public const string BuyClothes = "achievement_buy_clothes";
+    /// <summary>A hairstyle bought in the wardrobe.</summary>
+    public const string BuyHairstyle = "achievement_buy_hairstyle";
 }
