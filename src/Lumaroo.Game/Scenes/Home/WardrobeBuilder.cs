@@ -224,12 +224,14 @@ public static class WardrobeBuilder
         ui.lockElement = lockRow.gameObject;
 
         // The new mark at the top left; the boost badge at the top right, or the bottom right when the item is open.
-        var fresh = Box(s, "NewIcon", SvgArt.LoadSprite("art/wearables/new-badge", 120, 120), Color.white);
-        Place(fresh.rectTransform, new Vector2(0f, 1f), new Vector2(90f, -70f), new Vector2(120f, 120f));
-        var freshText = LocalisedText(fresh.rectTransform, "Text", NewKey, 28f, Color.white, TextAnchor.MiddleCenter, bold: true);
+        // A pill rather than a star, so longer words for "new" fit.
+        var fresh = Box(s, "NewIcon", Pill, Pink);
+        fresh.type = Image.Type.Sliced;
+        Place(fresh.rectTransform, new Vector2(0f, 1f), new Vector2(125f, -70f), new Vector2(190f, 70f));
+        var freshText = LocalisedText(fresh.rectTransform, "Text", NewKey, 36f, Color.white, TextAnchor.MiddleCenter, bold: true);
         freshText.rectTransform.Stretch();
-        freshText.rectTransform.offsetMin = new Vector2(14f, 10f);
-        freshText.rectTransform.offsetMax = new Vector2(-14f, -10f);
+        freshText.rectTransform.offsetMin = new Vector2(14f, 4f);
+        freshText.rectTransform.offsetMax = new Vector2(-14f, -2f);
         ui.newIcon = fresh.gameObject;
         (ui.boostXPInfoTopLeft, ui.boostXPTopLeftTxt) = Boost(s, "BoostTopLeft", new Vector2(0f, 1f), new Vector2(230f, -150f));
         (ui.boostXPInfoTotRight, ui.boostXPTotRightTxt) = Boost(s, "BoostTopRight", new Vector2(1f, 1f), new Vector2(-120f, -70f));

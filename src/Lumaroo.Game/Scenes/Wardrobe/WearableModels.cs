@@ -115,9 +115,9 @@ public static class WearableModels
         for (int i = 0; i < 9; i++)
         {
             float a = (i / 9f) * MathF.Tau;
-            var at = new Vector3(MathF.Cos(a) * hr * 0.62f, -hr * 0.18f + MathF.Sin(a * 2f) * hr * 0.02f, MathF.Sin(a) * hr * 0.6f + hr * 0.05f);
+            var at = new Vector3(MathF.Cos(a) * hr * 0.74f, -hr * 0.12f + MathF.Sin(a * 2f) * hr * 0.02f, MathF.Sin(a) * hr * 0.72f + hr * 0.05f);
             string colour = petals[i % petals.Length];
-            var flower = Cached("Flower" + colour, size, () => SoftMeshes.Star(5, hr * 0.13f, hr * 0.07f, hr * 0.05f, C(colour), "Flower"));
+            var flower = Cached("Flower" + colour, size, () => SoftMeshes.Star(5, hr * 0.17f, hr * 0.09f, hr * 0.06f, C(colour), "Flower"));
             parts.Add((flower, at, PetModelBuilder.Rotation(Vector3.UnitZ, Vector3.Normalize(at + new Vector3(0f, hr * 0.5f, 0f)))));
         }
         return parts.ToArray();
@@ -181,8 +181,8 @@ public static class WearableModels
         int count = cut ? 4 : 11;
         for (int i = 0; i < count; i++)
         {
-            // The front curls make the fringe; the rest fall down the back of the head.
-            float az = cut ? -40f + i * 26f : (i < 4 ? -40f + i * 26f : (i - 4) * 52f + 110f);
+            // The front curls make the fringe, high over the brow; the rest sit round the back of the head, clear of the eyes.
+            float az = cut ? -40f + i * 26f : (i < 4 ? -40f + i * 26f : (i - 4) * 23f + 110f);
             float el = cut || i < 4 ? 62f : 10f + (i % 2) * 30f;
             float a = az * MathF.PI / 180f, e = el * MathF.PI / 180f;
             var dir = new Vector3(MathF.Cos(e) * MathF.Sin(a), MathF.Sin(e), -MathF.Cos(e) * MathF.Cos(a));
