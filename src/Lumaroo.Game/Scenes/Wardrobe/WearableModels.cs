@@ -49,9 +49,11 @@ public static class WearableModels
             var material = new Material { name = name };
             material.SetColor("_RimColor", new Color(1f, 0.95f, 1f, 0.45f));
             material.SetInt("_DisableRim", 0);
-            int i = 0;
-            foreach (var (mesh, at, turn) in parts(PetModelBuilder.Proportions.For(size)))
-                PetModelBuilder.Part(root.transform, name + "Part" + i++, mesh, material, at, turn);
+            // All parts in one mesh, so a model costs one draw however many curls or flowers it has.
+            var mesh = Cached("Model" + name, size, () => SoftMeshes.Combine(name,
+                parts(PetModelBuilder.Proportions.For(size)).Select(p => (p.Item1, Matrix4x4.CreateFromQuaternion(p.Item3) * Matrix4x4.CreateTranslation(p.Item2))).ToArray()));
+            root.AddComponent<MeshFilter>().sharedMesh = mesh;
+            root.AddComponent<MeshRenderer>().sharedMaterial = material;
             return root;
         });
     }
