@@ -19,4 +19,8 @@ public static class AchievementIds
     public const string FootKick = "achievement_foot_kick";
     /// <summary>One step per recording the pet repeats.</summary>
     public const string TalkBack = "achievement_talk_back";
+    /// <summary>Clothes, shoes or a hat bought in the wardrobe.</summary>
+    public const string BuyClothes = "achievement_buy_clothes";
+    /// <summary>A hairstyle bought in the wardrobe.</summary>
+    public const string BuyHairstyle = "achievement_buy_hairstyle";
 }

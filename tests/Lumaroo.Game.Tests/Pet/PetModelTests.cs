@@ -46,7 +46,10 @@ public class PetModelTests : IDisposable
         Assert.True(pet.eyeMaterial!.HasProperty("_DisableBlick"));
         Assert.True(pet.hornMaterial!.HasProperty("_DisableRim"));
         Assert.True(pet.hairMaterial!.HasProperty("_DisableRim"));
-        Assert.All(pet.skinRenderers, r => Assert.Same(skin, r.sharedMaterial));
+        // The body wears its own copy of the skin, since only it carries the clothes.
+        Assert.All(pet.skinRenderers, r => Assert.Same(ReferenceEquals(r, pet.bodyRenderer) ? pet.bodyMaterial : skin, r.sharedMaterial));
+        Assert.NotSame(skin, pet.bodyMaterial);
+        foreach (var name in new[] { "_MainTex", "_MainTex2", "_UseDirt", "_AlphaDirt", "_UseScratch", "_UseNausea", "_DisableRim" }) Assert.True(pet.bodyMaterial!.HasProperty(name), name);
 
         var fx = pet.effects!;
         foreach (var e in new[] { fx.stinkyCloudEffect, fx.sleepingEffect, fx.stunnedCirclingStarsEffect, fx.heartStreamEffect, fx.healStreamEffect, fx.drumstiks, fx.guitar, fx.spliter, fx.thermometer })

@@ -40,11 +40,7 @@ public static class RoomCanvasesBuilder
         Ribbon(healthTop, HealthCareKey);
         switcher.healthCareRoomExitBtn = BackButton(healthTop, new Vector2(100f, -110f), () => switcher.SwitchRoom(nameof(RoomType.Toilet)));
 
-        var wardrobe = ClosedCanvas("WardrobeCanvas", PanelOrder);
-        canvases.wardrobeCanvas = wardrobe.group;
-        var wardrobeTop = TopGroup(wardrobe.root, home);
-        Ribbon(wardrobeTop, WardrobeKey);
-        switcher.wardrobeExitBtn = BackButton(wardrobeTop, new Vector2(100f, -110f), () => switcher.ActiveWardrobe(false), click: false);
+        WardrobeBuilder.Build(home, canvases, switcher, PanelOrder);
     }
 
     /// <summary>A round back button at the top left that stands on the back key's stack while its screen is shown.</summary>

@@ -282,11 +282,15 @@ public sealed class PetShowcase : Behaviour
         foreach (var f in figures)
         {
             f.eyeMaterial?.SetInt("_DisableBlick", on ? 1 : 0);
-            foreach (var m in new[] { f.skinMaterial, f.hornMaterial, f.hairMaterial }) m?.SetInt("_DisableRim", on ? 1 : 0);
+            foreach (var m in new[] { f.skinMaterial, f.bodyMaterial, f.hornMaterial, f.hairMaterial }) m?.SetInt("_DisableRim", on ? 1 : 0);
         }
     }
 
-    static void SetSkin(PetFigure? f, string property, float value) => f?.skinMaterial?.SetFloat(property, value);
+    static void SetSkin(PetFigure? f, string property, float value)
+    {
+        f?.skinMaterial?.SetFloat(property, value);
+        f?.bodyMaterial?.SetFloat(property, value);
+    }
 
     void Caption(string title, string detail)
     {

@@ -36,6 +36,12 @@ public static class PetBuilder
         pet.look.levelOneEffectFasad = pet.figures[0].effects;
         pet.look.levelTwoEffectFasad = pet.figures[1].effects;
         pet.look.levelThreeEffectFasad = pet.figures[2].effects;
+        pet.look.levelOneFasad = PetDressing.Dress(pet.figures[0]);
+        pet.look.levelTwoFasad = PetDressing.Dress(pet.figures[1]);
+        pet.look.levelThreeFasad = PetDressing.Dress(pet.figures[2]);
+        pet.look.levelOneBubbleParent = pet.figures[0].bubbleParent;
+        pet.look.levelTwoBubbleParent = pet.figures[1].bubbleParent;
+        pet.look.levelThreeBubbleParent = pet.figures[2].bubbleParent;
 
         var talkBackObject = new GameObject("TalkBack");
         // The pet's voice: the player's own words, played higher, as a small creature would say them.

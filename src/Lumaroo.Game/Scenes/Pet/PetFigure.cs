@@ -16,11 +16,13 @@ public sealed class PetFigure : Component
     public PetColliders? colliders;
 
     public Material? skinMaterial;
+    /// <summary>The body's own copy of the skin, which alone carries the clothes.</summary>
+    public Material? bodyMaterial;
     public Material? eyeMaterial;
     public Material? hornMaterial;
     public Material? hairMaterial;
 
-    /// <summary>Every renderer that wears the skin material (the body renderer among them).</summary>
+    /// <summary>Every renderer of the coat: the skin material's, and the body with its own copy.</summary>
     public MeshRenderer[] skinRenderers = Array.Empty<MeshRenderer>();
     /// <summary>The body, which carries the clothes picture ("_MainTex2").</summary>
     public MeshRenderer? bodyRenderer;

@@ -109,7 +109,11 @@ public static class PetModelBuilder
 
         var bodyMesh = SoftMeshes.Blob(b, d => 1f + 0.06f * MathF.Max(0f, -d.Z) - 0.05f * MathF.Max(0f, d.Y) * MathF.Max(0f, d.Z),
             d => Color.Lerp(Color.Lerp(Coat, CoatShade, Smooth(0.2f, 0.9f, d.Z) * 0.5f), Belly, Smooth(-0.15f, -0.7f, d.Y)), name: "Body");
-        figure.bodyRenderer = Skin(body, "BodyShape", bodyMesh);
+        // The body has a copy of the skin of its own: it alone wears the clothes' picture.
+        var bodyMaterial = new Material(skin) { name = "PetBody" };
+        figure.bodyMaterial = bodyMaterial;
+        figure.bodyRenderer = Part(body, "BodyShape", bodyMesh, bodyMaterial);
+        skinRenderers.Add(figure.bodyRenderer);
 
         // Legs: front pair under the chest, back pair under the rump; hooves at the ground.
         float legTopY = -b.Y * 0.45f;
