@@ -19,5 +19,6 @@ public static class GameScenes
         host.RegisterScene(ShellScene.Name, ShellScene.Build);
         host.RegisterScene(PetScene.Name, PetScene.Build);
         FrameToolScene.Register(host);
+        TicTacToeScene.Register(host);
     }
 }
