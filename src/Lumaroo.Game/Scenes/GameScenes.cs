@@ -20,5 +20,6 @@ public static class GameScenes
         host.RegisterScene(PetScene.Name, PetScene.Build);
         FrameToolScene.Register(host);
         TicTacToeScene.Register(host);
+        MatchOneScene.Register(host);
     }
 }

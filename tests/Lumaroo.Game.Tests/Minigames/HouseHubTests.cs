@@ -26,7 +26,7 @@ public class HouseHubTests
         Assert.Equal("Match Three", hub.minigameItemUIs[0].gameName!.text);
         // Every game but the one registered here and those built so far is still to come.
         hub.UpdateMinigamesKey();
-        Assert.Equal(11, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
+        Assert.Equal(10, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
         Assert.False(hub.minigameItemUIs.Single(r => r.gameData!.gameName == "TicTacToe").comingSoon!.activeSelf);
 
         house.Tap("Game Match3");

@@ -187,12 +187,12 @@ public class TicTacToeGameTests
     }
 
     [Fact]
-    public void TheHubStartsTheGame()
+    public void TheHubStartsBothBoardGames()
     {
         using var game = new HeadlessGame();
         Lumaroo.Scenes.GameScenes.RegisterAll(game.Host);
         var definitions = Resources.LoadAll<MiniGameSO>("data/Minigames").ToArray();
-        foreach (var name in new[] { "TicTacToe" })
+        foreach (var name in new[] { "TicTacToe", "MatchOne" })
         {
             Assert.Contains(definitions, d => d.gameName == name);
             Assert.NotNull(game.Host.Scenes.Find(name));
