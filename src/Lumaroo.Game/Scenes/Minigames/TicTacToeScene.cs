@@ -176,7 +176,7 @@ public static class TicTacToeScene
         {
             TallyCell(tallyRow, "XWins", "art/casual/ttt-x", -300f),
             TallyCell(tallyRow, "OWins", "art/casual/ttt-o", 0f),
-            TallyCell(tallyRow, "Draws", null, 300f),
+            TallyCell(tallyRow, "Draws", "art/casual/ttt-draw", 300f),
         };
         multiTop.gameObject.SetActive(false);
         two.GornjiMulti = multiTop.gameObject;
@@ -329,21 +329,14 @@ public static class TicTacToeScene
         return row.gameObject;
     }
 
-    static Label TallyCell(RectTransform row, string name, string? mark, float x)
+    /// <summary>One count of the tally: the mark it counts (X, O, or both for draws) and the number; no words, so every language fits.</summary>
+    static Label TallyCell(RectTransform row, string name, string mark, float x)
     {
         var cell = Box(row, name, TrackSprite, Color.white.WithAlpha(0.9f));
         cell.type = Image.Type.Sliced;
         Place(cell.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(280f, 96f));
-        if (mark != null)
-        {
-            var icon = Box(cell.rectTransform, "Mark", SvgArt.LoadSprite(mark, 80, 80), Color.white);
-            Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(76f, 76f));
-        }
-        else
-        {
-            var eq = LocalisedText(cell.rectTransform, "Name", DrawsKey, 34f, Soft, TextAnchor.MiddleLeft, bold: true);
-            Place(eq.rectTransform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f, 60f));
-        }
+        var icon = Box(cell.rectTransform, "Mark", SvgArt.LoadSprite(mark, 80, 80), Color.white);
+        Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(76f, 76f));
         var value = Text(cell.rectTransform, "Value", "0", 54f, Title, TextAnchor.MiddleRight, bold: true);
         Place(value.rectTransform, new Vector2(1f, 0.5f), new Vector2(-70f, 2f), new Vector2(110f, 80f));
         return value;
@@ -400,6 +393,13 @@ public static class TicTacToeScene
         two.NereshenoText = drawn;
         two.PorukaX = x;
         two.PorukaY = o;
+        // The panel shows the tally as just stored, so the board's result is seen counted.
+        var tallyRow = RectTransform.Create("Tally", w);
+        Place(tallyRow, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(900f, 100f));
+        var tally = panel.AddComponent<TallyBoard>();
+        tally.xWins = TallyCell(tallyRow, "XWins", "art/casual/ttt-x", -300f);
+        tally.oWins = TallyCell(tallyRow, "OWins", "art/casual/ttt-o", 0f);
+        tally.draws = TallyCell(tallyRow, "Draws", "art/casual/ttt-draw", 300f);
         parts.okButton = Button(w, "OkDugme", NewBoardKey, new Vector2(0f, 0f), new Vector2(470f, 110f), new Vector2(520f, 140f), () => two.OnButton("OkDugme"));
     }
 
@@ -422,7 +422,7 @@ public static class TicTacToeScene
 
     static GameObject PauseDialog(RectTransform layer, GamePlay gamePlay)
     {
-        var (panel, w) = Panel(layer, "PauzaDialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 720f), 0.55f);
+        var (panel, w) = Panel(layer, "PauzaDialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 640f), 0.55f);
         var title = LocalisedText(w, "Title", PauseKey, 76f, Title, TextAnchor.MiddleCenter, bold: true);
         Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(720f, 110f));
         var art = Box(w, "Picture", SvgArt.LoadSprite("art/icons/unicorn", 200, 200), Color.white);
@@ -443,23 +443,21 @@ public static class TicTacToeScene
         var tally = panel.AddComponent<TallyBoard>();
         tally.xWins = TallyLine(w, "XWins", "art/casual/ttt-x", WinsKey, -300f);
         tally.oWins = TallyLine(w, "OWins", "art/casual/ttt-o", WinsKey, -450f);
-        tally.draws = TallyLine(w, "Draws", null, DrawsKey, -600f);
-        Button(w, "BackButton", BackKey, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(440f, 140f), () => screens.UkljuciEkran("1"), lilac: true);
+        tally.draws = TallyLine(w, "Draws", "art/casual/ttt-draw", DrawsKey, -600f);
+        var back = Button(w, "BackButton", BackKey, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(440f, 140f), () => screens.UkljuciEkran("1"), lilac: true);
+        // Open, the screen stands on the back key's stack: the key goes back to the board.
+        back.gameObject.AddComponent<Shell.BackButtonStateSaver>();
         return (panel, tally);
     }
 
-    static Label TallyLine(RectTransform w, string name, string? mark, string key, float y)
+    static Label TallyLine(RectTransform w, string name, string mark, string key, float y)
     {
         var line = Box(w, name, TrackSprite, Row);
         line.type = Image.Type.Sliced;
         Place(line.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(720f, 120f));
-        float left = 40f;
-        if (mark != null)
-        {
-            var icon = Box(line.rectTransform, "Mark", SvgArt.LoadSprite(mark, 90, 90), Color.white);
-            Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(86f, 86f));
-            left = 140f;
-        }
+        const float left = 140f;
+        var icon = Box(line.rectTransform, "Mark", SvgArt.LoadSprite(mark, 90, 90), Color.white);
+        Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(86f, 86f));
         var label = LocalisedText(line.rectTransform, "Name", key, 48f, Ink, TextAnchor.MiddleLeft, bold: true);
         label.rectTransform.Stretch();
         label.rectTransform.offsetMin = new Vector2(left, 0f);

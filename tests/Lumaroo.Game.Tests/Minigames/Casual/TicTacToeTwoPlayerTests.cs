@@ -96,8 +96,11 @@ public class TicTacToeTwoPlayerTests
         Assert.Equal("4", f.Parts.tally.xWins!.text);
         Assert.Equal("2", f.Parts.tally.oWins!.text);
         Assert.Equal("0", f.Parts.tally.draws!.text);
-        f.Parts.glavni.UkljuciEkran("1");
+        // The back key leaves the tally screen, and opens no pause screen with it.
+        f.Input.PressKey(KeyCode.Escape);
+        f.Host.Frames(6);
         Assert.False(On(f.Parts.statsScreen));
+        Assert.False(On(f.Manager.pauzaDialog));
         Assert.True(On(f.Parts.statsButton.gameObject));
         f.Parts.glavni.UkljuciEkran("seven");
         Assert.True(On(f.Parts.statsButton.gameObject));
