@@ -160,6 +160,8 @@ public class Manager2P : Behaviour
             Preferences.Save();
         }
         // A damaged store could hold anything; a tally is never below zero.
+        if (brojPobedaX < 0 || brojPobedaO < 0 || brojNereseno < 0)
+            Debug.LogWarning($"The two-player tally read {brojPobedaX}, {brojPobedaO}, {brojNereseno}; a count below zero starts again from 0.", this);
         brojPobedaX = Math.Max(0, brojPobedaX);
         brojPobedaO = Math.Max(0, brojPobedaO);
         brojNereseno = Math.Max(0, brojNereseno);

@@ -11,7 +11,8 @@ public class TicTacToeGameTests
     public void AWinOnEasyByTapsPaysAndANewBoardFollows()
     {
         // The board opens empty (50), then every later draw is 0: easy skips its attack and defence and takes the first free cell.
-        using var f = new TicTacToeFixture(percent: 0);
+        using var f = new TicTacToeFixture(percent: 0, before: d => d.SetNewQuest(10));
+        int keys = f.Data.currentQuestData.currentKeysCount;
         f.Chance.Percent = 0;
         var script = new ScriptedChance(0, 50);
         f.Manager.random = script;
@@ -33,6 +34,8 @@ public class TicTacToeGameTests
         Assert.Equal(10, f.Manager.CurrentScore);
         Assert.Equal("2", f.Parts.frame.ui.coinTxt!.text);
         Assert.Equal(1, f.Ads.Count(Manager.StartEvent));
+        // Today's quest is for this game and its key score is 2: the first win finds the key.
+        Assert.Equal(keys + 1, f.Data.currentQuestData.currentKeysCount);
 
         // A decided board takes no more marks.
         f.TapCell(6);

@@ -55,6 +55,11 @@ public class TicTacToeTwoPlayerTests
         Assert.True(On(two.TurnZnakY) && !On(two.TurnZnakX));
         f.TapCell(4, wait: 0f);
         Assert.Equal(TicTacToeLines.O, two.Stanje[4]);
+
+        // The tally is on disk at once, for the next start of the game.
+        Preferences.Load(f.Host.DataFolder, f.Host.Clock);
+        Assert.Equal(1, Preferences.GetInt(Manager2P.XWinsKey));
+        Assert.Equal(0, Preferences.GetInt(Manager2P.DrawsKey));
     }
 
     [Theory]
@@ -89,6 +94,7 @@ public class TicTacToeTwoPlayerTests
         });
         var two = f.TwoPlayers;
         Assert.Equal(new[] { "4", "2", "0" }, two.Rezultati.Select(l => l!.text).ToArray());
+        Assert.Equal(1, f.Ads.Log.Count("a count below zero starts again from 0"));
         Assert.False(two.Igrac1);
 
         f.TapUi(f.Parts.statsButton);
