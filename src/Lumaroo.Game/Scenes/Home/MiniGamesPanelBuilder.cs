@@ -165,14 +165,14 @@ public static class MiniGamesPanelBuilder
         back.gameObject.SetActive(false);
         controller.popupBack = back.gameObject;
 
-        var (tired, tiredWindow) = Window(root, "NoEnergyPopup", 980f, "art/hud/moon", TiredKey, "", 200f);
+        var (tired, tiredWindow) = Window(root, "NoEnergyPopup", 860f, "art/hud/moon", TiredKey, "", 200f);
         controller.noEnergyPopup = tired;
         controller.noPotion = Body(tiredWindow, "NoPotion", TiredVideoKey);
         Button(controller.noPotion.GetComponent<RectTransform>()!, "VideoButton", WatchKey, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(520f, 140f), controller.WatchVideo, icon: "art/hud/video");
         controller.hasPotion = Body(tiredWindow, "HasPotion", TiredPotionKey);
         var hasPotion = controller.hasPotion.GetComponent<RectTransform>()!;
         Button(hasPotion, "PotionButton", DrinkKey, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(520f, 140f), controller.DrinkPotion, icon: "art/hud/potion-energy");
-        var countBack = Box(hasPotion, "PotionCount", SvgArt.LoadSprite("art/hud/dot", 60, 60), Color.white);
+        var countBack = Box(hasPotion, "PotionCount", SvgArt.LoadSprite("art/minigames/badge", 60, 60), Color.white);
         Place(countBack.rectTransform, new Vector2(0.5f, 0f), new Vector2(250f, 170f), new Vector2(76f, 76f));
         var count = Text(countBack.rectTransform, "Count", "0", 38f, Color.white, TextAnchor.MiddleCenter, bold: true);
         count.rectTransform.Stretch();
