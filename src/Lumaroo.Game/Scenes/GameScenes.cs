@@ -15,5 +15,7 @@ public static class GameScenes
         host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
         host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
         LookScenes.RegisterAll(host);
+        TicTacToeScene.Register(host);
+        MatchOneScene.Register(host);
     }
 }

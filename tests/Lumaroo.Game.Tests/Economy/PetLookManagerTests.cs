@@ -1,8 +1,6 @@
 using Lumaroo.Core;
 using Lumaroo.Economy;
 using Lumaroo.Game.Tests.Pet;
-using Lumaroo.Pet;
-using Lumaroo.Rooms;
 using Lumaroo.Scenes;
 
 namespace Lumaroo.Game.Tests.Economy;

@@ -24,9 +24,10 @@ public class HouseHubTests
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         Assert.Equal(13, hub.minigameItemUIs.Count(r => r.gameObject.activeInHierarchy));
         Assert.Equal("Match Three", hub.minigameItemUIs[0].gameName!.text);
-        // Every game but the one registered here is still to come.
+        // Every game but the one registered here and those built so far is still to come.
         hub.UpdateMinigamesKey();
-        Assert.Equal(12, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
+        Assert.Equal(10, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
+        Assert.False(hub.minigameItemUIs.Single(r => r.gameData!.gameName == "TicTacToe").comingSoon!.activeSelf);
 
         house.Tap("Game Match3");
         house.Game.Frames(3);
