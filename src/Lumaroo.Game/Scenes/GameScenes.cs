@@ -14,8 +14,10 @@ public static class GameScenes
         host.RegisterScene(HomeScene.Name, HomeScene.Build, HousePreparation.Prepare);
         host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
         host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
-        LookScenes.RegisterAll(host);
+        // The mini-games, each under its definition's gameName.
+        TapTheColorScene.Register(host);
         TicTacToeScene.Register(host);
         MatchOneScene.Register(host);
+        LookScenes.RegisterAll(host);
     }
 }

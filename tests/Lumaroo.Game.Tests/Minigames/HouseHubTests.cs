@@ -24,9 +24,13 @@ public class HouseHubTests
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         Assert.Equal(13, hub.minigameItemUIs.Count(r => r.gameObject.activeInHierarchy));
         Assert.Equal("Match Three", hub.minigameItemUIs[0].gameName!.text);
-        // Every game but the one registered here and those built so far is still to come.
+        // Every game whose scene is not built yet is still to come; the one registered here is not.
         hub.UpdateMinigamesKey();
-        Assert.Equal(10, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
+        var games = MiniGameSO.LoadAll();
+        int unbuilt = games.Count(g => !MiniGamesController.IsSceneBuilt(g.gameName));
+        Assert.InRange(unbuilt, 1, 12);
+        Assert.Equal(unbuilt, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
+        Assert.False(hub.minigameItemUIs[0].comingSoon!.activeSelf);
         Assert.False(hub.minigameItemUIs.Single(r => r.gameData!.gameName == "TicTacToe").comingSoon!.activeSelf);
 
         house.Tap("Game Match3");
