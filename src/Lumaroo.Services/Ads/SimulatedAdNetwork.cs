@@ -119,12 +119,11 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BannerAdvert banner) continue;
-            if (banner.State is not (AdvertState.Loaded or AdvertState.FailedToLoad)) continue;
+            if (banner.State is not (AdvertState.Loaded or AdvertState.FailedToLoad) || banner.Refreshing) continue;
             banner.sinceLoad += seconds;
             if (banner.sinceLoad < Settings.bannerRefreshSeconds || !banner.IsVisible) continue;
             banner.sinceLoad = 0f;
-            banner.SetState(AdvertState.Created);
-            banner.Load(banner.Request ?? new AdRequest());
+            Refresh(banner);
         }
     }
 

@@ -211,6 +211,37 @@ public class SimulatedAdNetworkTests
         Assert.DoesNotContain(desk.Drawn.LastFrame, c => c.Source == "Banner unit/banner");
     }
 
+    [Fact]
+    public void ABannerRefreshThatFindsNothingKeepsTheStripWhereItWas()
+    {
+        using var desk = new Desk(delay: 0.1f);
+        var banner = (BannerAdvert)desk.Network.CreateBanner("unit/banner", AdSize.CurrentOrientationAnchoredAdaptive(AdSize.FullWidth), AdPosition.Top);
+        banner.FailedToLoad += e => desk.Hear("failed");
+        banner.Opening += () => desk.Hear("tapped");
+        banner.Load(new AdRequest());
+        desk.Game.Run(0.3f);
+        Assert.True(banner.OnScreen);
+
+        desk.Network.Settings.loadFailureChance = 1f;
+        desk.Network.Settings.bannerRefreshSeconds = 5f;
+        for (int refresh = 0; refresh < 3; refresh++)
+        {
+            desk.Game.Run(desk.Network.Settings.bannerRefreshSeconds + 0.05f);
+            Assert.True(banner.OnScreen);
+            Assert.Contains(desk.Drawn.LastFrame, c => c.Source == "Banner unit/banner");
+        }
+        Assert.True(banner.LoadRequests == 1, "the refreshes are the network's own, not the game's loads");
+        // Answers come in order on one thread: once the tap is heard, any failure would have been too.
+        desk.Network.TapBanner(banner);
+        Assert.True(desk.Await(() => desk.HasHeard("tapped")));
+        Assert.False(desk.HasHeard("failed"));
+        Assert.Equal(1, banner.Impressions);
+
+        banner.Hide();
+        desk.Game.Frames(2);
+        Assert.DoesNotContain(desk.Drawn.LastFrame, c => c.Source == "Banner unit/banner");
+    }
+
     static Vector2 ScreenCentre(RectTransform rt)
     {
         var corners = new Vector3[4];
