@@ -31,6 +31,9 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
 
     public AdNetworkSettings Settings { get; }
 
+    /// <summary>The words on the adverts, asked for each frame an advert is drawn; the game gives the player's language.</summary>
+    public Func<AdStageTexts> Texts { get; set; } = static () => AdStageTexts.English;
+
     /// <summary>Loads still under way.</summary>
     public int LoadsUnderWay => loads.Count;
 
