@@ -45,6 +45,8 @@ internal static class DesktopHost
         host.Services.Set(downloads);
         host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
         using var adNetwork = new SimulatedAdNetwork(seed: options.Seed);
+        // The test adverts speak the player's language; the network itself knows none.
+        adNetwork.Texts = Lumaroo.Ads.AdvertStageTexts.Current;
         host.Services.Set<IAdNetwork>(adNetwork);
         host.Services.Set<IDevice>(new DesktopDevice());
         GameScenes.RegisterAll(host);

@@ -31,9 +31,14 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the sound device; null when the machine has none (the caller falls back to the null output).</summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        if (!SoundDeviceProbe.MayHaveDevice()) return null;
         try
         {
-            Raylib.InitAudioDevice();
+            SoundDeviceProbe.QuietenAlsa();
+            // A device that will not open is said in the game's one line, not in the library's warning.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            try { Raylib.InitAudioDevice(); }
+            finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
             if (!Raylib.IsAudioDeviceReady()) return null;
             ring = new SampleRing(Rate / 2);
             ranDry = true;

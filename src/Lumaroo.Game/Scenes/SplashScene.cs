@@ -59,11 +59,12 @@ public static class SplashScene
         tipPanel.type = Image.Type.Sliced;
         Place(tipPanel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 610f), new Vector2(940f, 270f));
         var star = Box(tipPanel.rectTransform, "Star", SvgArt.LoadSprite("art/icons/star", 96, 96), Color.white);
-        Place(star.rectTransform, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(96f, 96f));
+        // The star keeps a clear gap before the title and the tip.
+        Place(star.rectTransform, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
         var tipTitle = LocalisedText(tipPanel.rectTransform, "TipTitle", TipKey, 40f, Pink, TextAnchor.MiddleLeft, bold: true);
-        Place(tipTitle.rectTransform, new Vector2(0f, 1f), new Vector2(440f, -62f), new Vector2(600f, 56f));
+        Place(tipTitle.rectTransform, new Vector2(0f, 1f), new Vector2(470f, -62f), new Vector2(600f, 56f));
         var tip = Text(tipPanel.rectTransform, "TipText", "", 44f, Ink, TextAnchor.UpperLeft);
-        Place(tip.rectTransform, new Vector2(0f, 1f), new Vector2(480f, -160f), new Vector2(680f, 130f));
+        Place(tip.rectTransform, new Vector2(0f, 1f), new Vector2(505f, -160f), new Vector2(670f, 130f));
         tip.resizeTextForBestFit = true;
         tip.resizeTextMinSize = 30;
         tip.resizeTextMaxSize = 44;

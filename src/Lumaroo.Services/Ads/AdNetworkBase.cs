@@ -95,9 +95,37 @@ public abstract class AdNetworkBase : IAdNetwork
 
     // ---- outcomes, decided on the main thread ----
 
+    /// <summary>
+    /// A banner asks for a fresh advert, as banners do now and then. One with an advert on the
+    /// screen keeps it while it asks and when nothing is found, as real networks do: the strip
+    /// only goes when the game hides it, so the interface around it never jumps. A banner that has
+    /// none loads afresh and announces the outcome either way.
+    /// </summary>
+    protected void Refresh(BannerAdvert banner)
+    {
+        if (banner.IsDestroyed || banner.State == AdvertState.Loading || banner.Refreshing) return;
+        if (banner.State != AdvertState.Loaded)
+        {
+            banner.SetState(AdvertState.Created);
+            banner.Load(banner.Request ?? new AdRequest());
+            return;
+        }
+        banner.Refreshing = true;
+        banner.sinceLoad = 0f;
+        RequestLoad(banner);
+    }
+
     /// <summary>Ends a load: loaded without an error, failed with one.</summary>
     protected void FinishLoad(Advert advert, AdError? error)
     {
+        if (advert is BannerAdvert { Refreshing: true } refreshed)
+        {
+            refreshed.Refreshing = false;
+            refreshed.sinceLoad = 0f;
+            // Nothing new: the advert on the screen stays, and the game hears nothing.
+            if (error is null && refreshed.State == AdvertState.Loaded) AnnounceBannerLoaded(refreshed);
+            return;
+        }
         if (advert.State != AdvertState.Loading) return;
         advert.SetState(error is null ? AdvertState.Loaded : AdvertState.FailedToLoad);
         switch (advert)
@@ -109,19 +137,21 @@ public abstract class AdNetworkBase : IAdNetwork
                 Deliver(open, () => open.OnLoaded(error is null ? open : null, error));
                 break;
             case BannerAdvert banner:
-                if (error is null)
-                {
-                    banner.Impressions++;
-                    var value = TestValue;
-                    Deliver(banner, () =>
-                    {
-                        banner.RaiseLoaded();
-                        banner.RaisePaid(value);
-                    });
-                }
+                if (error is null) AnnounceBannerLoaded(banner);
                 else Deliver(banner, () => banner.RaiseFailedToLoad(error));
                 break;
         }
+    }
+
+    void AnnounceBannerLoaded(BannerAdvert banner)
+    {
+        banner.Impressions++;
+        var value = TestValue;
+        Deliver(banner, () =>
+        {
+            banner.RaiseLoaded();
+            banner.RaisePaid(value);
+        });
     }
 
     /// <summary>The advert takes the screen: the game goes to the background, then the opening and its payment are announced.</summary>

@@ -34,7 +34,8 @@ public sealed class AdNetworkStage : Behaviour
     RectTransform stripsRoot = null!;
     GameObject overlay = null!;
     RectTransform card = null!;
-    Label kindLabel = null!, unitLabel = null!, numberLabel = null!, captionLabel = null!;
+    Label titleLabel = null!, noteLabel = null!, kindLabel = null!, unitLabel = null!, numberLabel = null!, captionLabel = null!;
+    AdStageTexts texts = AdStageTexts.English;
     Image ring = null!;
     Button closeButton = null!;
     Image closeImage = null!;
@@ -90,15 +91,22 @@ public sealed class AdNetworkStage : Behaviour
         var ribbon = Box(card, "Ribbon", SvgArt.LoadSprite("art/ui/button", 240, 120, 100f, border: new Vector4(56f, 56f, 56f, 56f)), Color.white);
         ribbon.type = Image.Type.Sliced;
         Place(ribbon.rectTransform, new Vector2(0.5f, 1f), new Vector2(-40f, -120f), new Vector2(640f, 150f));
-        var title = Text(ribbon.rectTransform, "Label", "TEST ADVERT", 66f, Color.white, TextAnchor.MiddleCenter);
+        var title = Text(ribbon.rectTransform, "Label", texts.TestAdvert, 66f, Color.white, TextAnchor.MiddleCenter);
         title.fontStyle = FontStyle.Bold;
+        Shrinks(title, 66f);
         title.rectTransform.Stretch();
-        title.rectTransform.offsetMin = new Vector2(0f, 10f);
+        // One line high: a long word shrinks rather than wrapping out of the ribbon.
+        title.rectTransform.offsetMin = new Vector2(30f, 26f);
+        title.rectTransform.offsetMax = new Vector2(-30f, -16f);
+        titleLabel = title;
 
         kindLabel = Text(card, "Kind", "", 62f, Ink, TextAnchor.MiddleCenter);
         kindLabel.fontStyle = FontStyle.Bold;
+        Shrinks(kindLabel, 62f);
         Place(kindLabel.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(820f, 90f));
-        var note = Text(card, "Note", "Not a real advert: the game's own stand-in for the advertising network.", 38f, SoftInk, TextAnchor.MiddleCenter);
+        var note = Text(card, "Note", texts.Note, 38f, SoftInk, TextAnchor.MiddleCenter);
+        Shrinks(note, 38f);
+        noteLabel = note;
         Place(note.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(780f, 110f));
         unitLabel = Text(card, "Unit", "", 32f, SoftInk, TextAnchor.MiddleCenter);
         Place(unitLabel.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(820f, 50f));
@@ -116,6 +124,7 @@ public sealed class AdNetworkStage : Behaviour
         numberLabel.rectTransform.Stretch();
 
         captionLabel = Text(card, "Caption", "", 50f, Ink, TextAnchor.MiddleCenter);
+        Shrinks(captionLabel, 50f);
         Place(captionLabel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(840f, 90f));
 
         closeImage = Box(card, "Close", SvgArt.LoadSprite("art/ads/close", 120, 120), Color.white);
@@ -141,6 +150,8 @@ public sealed class AdNetworkStage : Behaviour
         // Landscape scenes fit the card by height, portrait ones by width.
         scaler.matchWidthOrHeight = Screen.IsLandscape ? 1f : 0f;
         network.Tick(dt);
+        var now = network.Texts() ?? AdStageTexts.English;
+        if (!ReferenceEquals(now, texts)) UseTexts(now);
         if (network.Showing is RewardedAdvert { Rewarded: true } paid && network.ShowingFor >= network.CountdownOf(paid) + ThanksSeconds)
             network.CloseShowing();
         ShowAdvert(network.Showing);
@@ -162,12 +173,7 @@ public sealed class AdNetworkStage : Behaviour
             shownSeconds = -1;
             overlay.SetActive(true);
             overlay.transform.SetAsLastSibling();
-            kindLabel.text = advert switch
-            {
-                RewardedAdvert => "Rewarded video",
-                AppOpenAdvert => "Welcome back!",
-                _ => "Interstitial",
-            };
+            kindLabel.text = KindOf(advert);
             unitLabel.text = advert.UnitId;
         }
 
@@ -195,10 +201,10 @@ public sealed class AdNetworkStage : Behaviour
             numberLabel.text = left > 0f ? seconds : "✓";
             captionLabel.text = advert switch
             {
-                RewardedAdvert { Rewarded: true } => "Reward earned!",
-                RewardedAdvert => $"Your reward in {seconds} s",
-                _ when left > 0f => $"You can close it in {seconds} s",
-                _ => "Tap × to close",
+                RewardedAdvert { Rewarded: true } => texts.RewardEarned,
+                RewardedAdvert => AdStageTexts.WithSeconds(texts.RewardIn, seconds),
+                _ when left > 0f => AdStageTexts.WithSeconds(texts.CloseIn, seconds),
+                _ => texts.TapToClose,
             };
             closeButton.interactable = closable;
             closeImage.color = closable ? Color.white : Color.white.WithAlpha(0.35f);
@@ -230,6 +236,7 @@ public sealed class AdNetworkStage : Behaviour
             }
             float size = MathF.Min(46f, r.height / scale * 0.36f);
             strip.Title.fontSize = size;
+            strip.Title.resizeTextMaxSize = (int)size;
             strip.Detail.fontSize = size * 0.62f;
         }
         if (strips.Count == 0) return;
@@ -243,6 +250,34 @@ public sealed class AdNetworkStage : Behaviour
         }
     }
 
+    string BannerTitle => texts.TestAdvert + " · " + texts.Banner;
+
+    string KindOf(Advert advert) => advert switch
+    {
+        RewardedAdvert => texts.Rewarded,
+        AppOpenAdvert => texts.WelcomeBack,
+        _ => texts.Interstitial,
+    };
+
+    /// <summary>A longer word in another language shrinks to fit rather than running over.</summary>
+    static void Shrinks(Label label, float size)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = (int)size;
+        label.resizeTextMinSize = (int)(size * 0.55f);
+    }
+
+    /// <summary>The player's language changed (or the game gave its words for the first time): every label says it anew.</summary>
+    void UseTexts(AdStageTexts now)
+    {
+        texts = now;
+        titleLabel.text = texts.TestAdvert;
+        noteLabel.text = texts.Note;
+        if (drawnAdvert is { } shown) kindLabel.text = KindOf(shown);
+        shownSeconds = -1;
+        foreach (var strip in strips.Values) strip.Title.text = BannerTitle;
+    }
+
     BannerStrip MakeStrip(BannerAdvert banner)
     {
         var edge = Box(stripsRoot, "Banner " + banner.UnitId, null, StripEdge);
@@ -254,10 +289,12 @@ public sealed class AdNetworkStage : Behaviour
         face.rectTransform.offsetMin = new Vector2(6f, 6f);
         face.rectTransform.offsetMax = new Vector2(-6f, -6f);
         face.raycastTarget = false;
-        var title = Text(rt, "Title", "TEST ADVERT · banner", 40f, Ink, TextAnchor.MiddleCenter);
+        var title = Text(rt, "Title", BannerTitle, 40f, Ink, TextAnchor.MiddleCenter);
         title.fontStyle = FontStyle.Bold;
+        Shrinks(title, 40f);
         title.rectTransform.Stretch();
         title.rectTransform.offsetMin = new Vector2(20f, 0f);
+        title.rectTransform.offsetMax = new Vector2(-20f, 0f);
         title.rectTransform.anchorMin = new Vector2(0f, 0.42f);
         var detail = Text(rt, "Detail", "", 26f, SoftInk, TextAnchor.MiddleCenter);
         detail.rectTransform.Stretch();

@@ -171,6 +171,9 @@ public sealed class BannerAdvert : Advert, IBannerAdvert
     /// <summary>Real seconds since the last load ended, for the refresh.</summary>
     internal float sinceLoad;
 
+    /// <summary>A fresh advert has been asked for while the current one stays on the screen.</summary>
+    public bool Refreshing { get; internal set; }
+
     public event Action? Loaded;
     public event Action<AdError>? FailedToLoad;
     public event Action? Opening;
@@ -182,6 +185,8 @@ public sealed class BannerAdvert : Advert, IBannerAdvert
         Request = request;
         LoadRequests++;
         sinceLoad = 0f;
+        // A load the game asks for replaces a refresh under way; its answer is announced as any load's.
+        Refreshing = false;
         SetState(AdvertState.Loading);
         Network.RequestLoad(this);
     }

@@ -143,12 +143,7 @@ public sealed class ScriptedAdNetwork : AdNetworkBase
     public void Tap(BannerAdvert banner) => Click(banner);
 
     /// <summary>A banner asks the network for a fresh advert, as banners do now and then.</summary>
-    public void Refresh(BannerAdvert banner)
-    {
-        if (banner.IsDestroyed) return;
-        banner.SetState(AdvertState.Created);
-        banner.Load(banner.Request ?? new AdRequest());
-    }
+    public new void Refresh(BannerAdvert banner) => base.Refresh(banner);
 }
 
 public enum ScriptedShow

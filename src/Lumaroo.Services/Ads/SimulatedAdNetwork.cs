@@ -31,6 +31,9 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
 
     public AdNetworkSettings Settings { get; }
 
+    /// <summary>The words on the adverts, asked for each frame an advert is drawn; the game gives the player's language.</summary>
+    public Func<AdStageTexts> Texts { get; set; } = static () => AdStageTexts.English;
+
     /// <summary>Loads still under way.</summary>
     public int LoadsUnderWay => loads.Count;
 
@@ -119,12 +122,11 @@ public sealed class SimulatedAdNetwork : AdNetworkBase, IDisposable
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BannerAdvert banner) continue;
-            if (banner.State is not (AdvertState.Loaded or AdvertState.FailedToLoad)) continue;
+            if (banner.State is not (AdvertState.Loaded or AdvertState.FailedToLoad) || banner.Refreshing) continue;
             banner.sinceLoad += seconds;
             if (banner.sinceLoad < Settings.bannerRefreshSeconds || !banner.IsVisible) continue;
             banner.sinceLoad = 0f;
-            banner.SetState(AdvertState.Created);
-            banner.Load(banner.Request ?? new AdRequest());
+            Refresh(banner);
         }
     }
 

@@ -268,6 +268,34 @@ public class HomePlacementTests
         Assert.False(home.IsBannerEnable);
     }
 
+    // A refresh runs while the strip stays up; whether it finds an advert or nothing, the strip and
+    // the interface below it stay where they were, and only a found advert counts an impression.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefreshKeepsTheBannerShowingAndTheInterfaceWhereItWas(bool findsNothing)
+    {
+        using var ads = new AdsGame(network: n => n.HoldLoads = true);
+        var home = BuildWithShiftedItem(ads, out var item);
+        var view = (BannerAdvert)home.banner!.bannerView!;
+        ads.Network.CompleteLoad(view);
+        ads.Game.Frames(2);
+        float height = view.GetHeightInPixels();
+        Assert.Equal(new Vector2(0f, 500f - height), item.anchoredPosition);
+
+        ads.Network.LoadFails = a => findsNothing && a.Format == AdFormat.Banner;
+        ads.Network.Refresh(view);
+        ads.Game.Frames(2);
+        Assert.True(view.OnScreen); // while it asks
+        ads.Network.CompleteLoad(view);
+        ads.Game.Frames(2);
+
+        Assert.True(view.OnScreen);
+        Assert.True(home.IsBanerAwailable());
+        Assert.Equal(new Vector2(0f, 500f - height), item.anchoredPosition);
+        Assert.Equal(findsNothing ? 1 : 2, ads.Count("bn_on_screen_top_imp"));
+    }
+
     [Fact]
     public void AFailedBannerAndItsRefreshRaiseFailedThenLoadedInThatOrder()
     {

@@ -211,6 +211,70 @@ public class SimulatedAdNetworkTests
         Assert.DoesNotContain(desk.Drawn.LastFrame, c => c.Source == "Banner unit/banner");
     }
 
+    [Fact]
+    public void ABannerRefreshThatFindsNothingKeepsTheStripWhereItWas()
+    {
+        using var desk = new Desk(delay: 0.1f);
+        var banner = (BannerAdvert)desk.Network.CreateBanner("unit/banner", AdSize.CurrentOrientationAnchoredAdaptive(AdSize.FullWidth), AdPosition.Top);
+        banner.FailedToLoad += e => desk.Hear("failed");
+        banner.Opening += () => desk.Hear("tapped");
+        banner.Load(new AdRequest());
+        desk.Game.Run(0.3f);
+        Assert.True(banner.OnScreen);
+
+        desk.Network.Settings.loadFailureChance = 1f;
+        desk.Network.Settings.bannerRefreshSeconds = 5f;
+        for (int refresh = 0; refresh < 3; refresh++)
+        {
+            desk.Game.Run(desk.Network.Settings.bannerRefreshSeconds + 0.05f);
+            Assert.True(banner.OnScreen);
+            Assert.Contains(desk.Drawn.LastFrame, c => c.Source == "Banner unit/banner");
+        }
+        Assert.True(banner.LoadRequests == 1, "the refreshes are the network's own, not the game's loads");
+        // Answers come in order on one thread: once the tap is heard, any failure would have been too.
+        desk.Network.TapBanner(banner);
+        Assert.True(desk.Await(() => desk.HasHeard("tapped")));
+        Assert.False(desk.HasHeard("failed"));
+        Assert.Equal(1, banner.Impressions);
+
+        banner.Hide();
+        desk.Game.Frames(2);
+        Assert.DoesNotContain(desk.Drawn.LastFrame, c => c.Source == "Banner unit/banner");
+    }
+
+    [Fact]
+    public void TheTestAdvertsSpeakThePlayersLanguageAndFollowASwitch()
+    {
+        using var desk = new Desk(rewarded: 3f, delay: 0.1f);
+        desk.Network.Texts = Lumaroo.Ads.AdvertStageTexts.Current;
+        Assert.True(Lumaroo.Shell.Localisation.LoadLanguage("French"));
+        var banner = desk.Network.CreateBanner("unit/banner", AdSize.Banner, AdPosition.Top);
+        banner.Load(new AdRequest());
+        var ad = desk.Rewarded();
+        ad.Load(new AdRequest());
+        desk.Game.Run(0.3f);
+        ad.Show();
+        desk.Game.Frames(2);
+        Assert.True(desk.Texts("PUBLICITÉ TEST · bannière"));
+        Assert.True(desk.Texts("Vidéo avec récompense"));
+        Assert.True(desk.Texts("Ta récompense dans 3 s"));
+        Assert.False(desk.Texts("TEST ADVERT"));
+
+        Assert.True(Lumaroo.Shell.Localisation.LoadLanguage("Russian"));
+        desk.Game.Frames(2);
+        Assert.True(desk.Texts("ТЕСТОВАЯ РЕКЛАМА · баннер"));
+        Assert.True(desk.Texts("Награда через 3 с"));
+        desk.Game.Run(3.1f);
+        Assert.True(desk.Texts("Награда получена!"));
+    }
+
+    [Theory]
+    [InlineData("Your reward in {0} s", "Your reward in 4 s")]
+    [InlineData("{0} s bis zur Belohnung", "4 s bis zur Belohnung")]
+    [InlineData("Reward soon", "Reward soon 4")] // a translation that lost its place for the seconds
+    public void ACountdownPutsItsSecondsWhereTheTextSays(string text, string shown) =>
+        Assert.Equal(shown, AdStageTexts.WithSeconds(text, "4"));
+
     static Vector2 ScreenCentre(RectTransform rt)
     {
         var corners = new Vector3[4];

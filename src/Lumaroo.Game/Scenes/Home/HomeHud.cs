@@ -22,7 +22,8 @@ public static class HomeHud
 
     internal static Label Counter(RectTransform root, string name, string icon, Vector2 position)
     {
-        var pill = Box(root, name, PillSprite, Color.white.WithAlpha(0.95f));
+        // Solid, so nothing of the room behind (a garland, a shelf) shows through the counts.
+        var pill = Box(root, name, PillSprite, Color.white);
         pill.type = Image.Type.Sliced;
         Place(pill.rectTransform, new Vector2(1f, 1f), position, new Vector2(230f, 80f));
         var picture = Box(pill.rectTransform, "Icon", SvgArt.LoadSprite(icon, 96, 96), Color.white);

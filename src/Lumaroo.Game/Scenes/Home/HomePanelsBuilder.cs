@@ -50,8 +50,7 @@ public static class HomePanelsBuilder
         window.type = Image.Type.Sliced;
         Place(window.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(960f, 1300f));
         var w = window.rectTransform;
-        var title = LocalisedText(w, "Title", titleKey, 76f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(720f, 110f));
+        WindowTitle(w, titleKey, 76f, Title, -110f, 110f);
         var halo = Box(w, "Halo", SvgArt.LoadSprite("art/ui/halo", 300, 300), Color.white);
         Place(halo.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(640f, 640f));
         var art = Box(w, "Picture", SvgArt.LoadSprite(picture, 400, 400), Color.white);
@@ -63,16 +62,12 @@ public static class HomePanelsBuilder
 
     static BackButtonStateSaver PanelClose(RectTransform window, Action close, bool click = true)
     {
-        var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(image.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
-        var button = image.gameObject.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.onClick.AddListener(() =>
+        var button = CloseCross(window, new Vector2(-80f, -90f), 120f, () =>
         {
             if (click) ShellObjects.Click();
             close();
         });
-        var saver = image.gameObject.AddComponent<BackButtonStateSaver>();
+        var saver = button.gameObject.AddComponent<BackButtonStateSaver>();
         saver.availableAtStart = true;
         saver.menuClosed = true;
         return saver;
@@ -90,8 +85,7 @@ public static class HomePanelsBuilder
         sheet.rectTransform.sizeDelta = new Vector2(-40f, 560f);
         sheet.rectTransform.anchoredPosition = new Vector2(0f, 20f);
         var s = sheet.rectTransform;
-        var title = LocalisedText(s, "Title", InteriorKey, 70f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(700f, 100f));
+        WindowTitle(s, InteriorKey, 70f, Title, -90f, 100f);
         var art = Box(s, "Picture", SvgArt.LoadSprite("art/hud/roller", 240, 240), Color.white);
         Place(art.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(240f, 240f));
         art.gameObject.AddComponent<Bobbing>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumaroo.Shell;
+using Lumaroo.Scenes.Kit;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
@@ -28,8 +29,7 @@ public static class HousePopup
         int pixels = (int)pictureSize;
         var art = Box(w, "Picture", SvgArt.LoadSprite(picture, pixels, pixels), Color.white);
         Place(art.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -(pictureSize / 2f + 40f)), new Vector2(pictureSize, pictureSize));
-        var title = LocalisedText(w, "Title", titleKey, 68f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -(pictureSize + 110f)), new Vector2(880f, 100f));
+        WindowTitle(w, titleKey, 68f, Title, -(pictureSize + 110f), 100f);
         if (textKey.Length > 0)
         {
             var text = LocalisedText(w, "Text", textKey, 46f, Ink, TextAnchor.MiddleCenter);
@@ -43,16 +43,12 @@ public static class HousePopup
     /// <summary>The pop-up's close cross, which the back key presses too.</summary>
     public static void CloseCross(RectTransform window, Action close)
     {
-        var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(image.rectTransform, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f));
-        var button = image.gameObject.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.onClick.AddListener(() =>
+        var button = InterfaceKit.CloseCross(window, new Vector2(-70f, -70f), 110f, () =>
         {
             ShellObjects.Click();
             close();
         });
-        MainMenuPopupSaver(image.gameObject);
+        MainMenuPopupSaver(button.gameObject);
     }
 
     /// <summary>The menu's pop-ups go on the back key's stack when they are switched on; one press closes them all.</summary>

@@ -192,8 +192,8 @@ public static class KitchenRoomBuilder
     static GameObject Arrow(RectTransform root, string name, string art, float side, Action onClick)
     {
         var image = Box(root, name, SvgArt.LoadSprite(art, 130, 130), Color.white);
-        // Below the outer plates, clear of their counts and of the menu.
-        Place(image.rectTransform, new Vector2(side, 0f), new Vector2(side == 0f ? 70f : -70f, 350f), new Vector2(110f, 110f));
+        // Between the outer plates' counts and the percentage that rises over a room button.
+        Place(image.rectTransform, new Vector2(side, 0f), new Vector2(side == 0f ? 70f : -70f, 400f), new Vector2(110f, 110f));
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);

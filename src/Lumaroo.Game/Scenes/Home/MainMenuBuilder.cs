@@ -36,7 +36,7 @@ public static class MainMenuBuilder
         var top = TopGroup(root, home);
 
         // Level and experience.
-        var barBack = Box(top, "ExperienceBar", SvgArt.LoadSprite("art/hud/bar", 160, 60, 100f, border: new Vector4(30f, 30f, 30f, 30f)), Color.white.WithAlpha(0.92f));
+        var barBack = Box(top, "ExperienceBar", SvgArt.LoadSprite("art/hud/bar", 160, 60, 100f, border: new Vector4(30f, 30f, 30f, 30f)), Color.white);
         barBack.type = Image.Type.Sliced;
         Place(barBack.rectTransform, new Vector2(0f, 1f), new Vector2(330f, -118f), new Vector2(340f, 58f));
         var barFill = Box(barBack.rectTransform, "Fill", SvgArt.LoadSprite("art/hud/bar", 160, 60), Color.Hex("#B78AE0"));
@@ -129,9 +129,10 @@ public static class MainMenuBuilder
         var suggestRect = (RectTransform)suggest.transform;
         Place(suggestRect, new Vector2(1f, 0f), new Vector2(-300f, 640f), new Vector2(420f, 240f));
         var hand = Box(suggestRect, "Hand", SvgArt.LoadSprite("art/hud/hand", 120, 120), Color.white);
-        Place(hand.rectTransform, new Vector2(1f, 0f), new Vector2(60f, -110f), new Vector2(110f, 110f));
-        hand.rectTransform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2.6f);
-        hand.gameObject.AddComponent<Bobbing>().amplitude = new Vector2(14f, -14f);
+        // Under the bubble, pointing across at the games button from its left: whole on the screen as it pokes.
+        Place(hand.rectTransform, new Vector2(1f, 0f), new Vector2(-140f, -50f), new Vector2(110f, 110f));
+        hand.rectTransform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+        hand.gameObject.AddComponent<Bobbing>().amplitude = new Vector2(14f, 0f);
         ui.suggestMinigames = suggest;
 
         // The screen transition: a soft curtain over the whole screen.

@@ -47,6 +47,64 @@ public static class InterfaceKit
         return label;
     }
 
+    /// <summary>How far a long title may shrink before it wraps to a second line, as a share of its size.</summary>
+    public const float TitleFloor = 0.6f;
+
+    /// <summary>A title keeps this far from the window's edges, and this far from the close cross.</summary>
+    const float TitleEdge = 40f, TitleGap = 24f;
+
+    /// <summary>
+    /// A window's localised title, centred in a band across its top at <paramref name="centreY"/>
+    /// from the top edge. A long title shrinks down to <see cref="TitleFloor"/> of its size, then
+    /// wraps to two lines; it stays clear of the window's close cross (<see cref="CloseCross"/>),
+    /// whichever of the two is made first.
+    /// </summary>
+    public static Label WindowTitle(RectTransform window, string key, float size, Color color, float centreY, float height)
+    {
+        var title = LocalisedText(window, "Title", key, size, color, TextAnchor.MiddleCenter, bold: true);
+        int floor = (int)MathF.Round(size * TitleFloor);
+        title.resizeTextMinSize = floor;
+        title.resizeTextMaxSize = (int)size;
+        title.horizontalOverflow = HorizontalWrapMode.Wrap;
+        title.verticalOverflow = VerticalWrapMode.Truncate;
+        title.lineSpacing = 0.9f;
+        var rt = title.rectTransform;
+        rt.anchorMin = new Vector2(0f, 1f);
+        rt.anchorMax = new Vector2(1f, 1f);
+        // Tall enough for two lines at the floor size, so wrapping is the last resort after shrinking.
+        rt.sizeDelta = new Vector2(-2f * TitleEdge, MathF.Max(height, floor * 2.2f));
+        rt.anchoredPosition = new Vector2(0f, centreY);
+        KeepTitleClear(window);
+        return title;
+    }
+
+    /// <summary>The window's close cross, <paramref name="size"/> large, its centre <paramref name="fromCorner"/> from the top right corner; a title of the window keeps clear of it.</summary>
+    public static Button CloseCross(RectTransform window, Vector2 fromCorner, float size, Action onClick)
+    {
+        var image = Box(window, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
+        Place(image.rectTransform, new Vector2(1f, 1f), fromCorner, new Vector2(size, size));
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(onClick);
+        KeepTitleClear(window);
+        return button;
+    }
+
+    /// <summary>
+    /// Narrows the title's band on both sides (so it stays centred) where it runs level with the
+    /// cross. Both hang from the window's top edge.
+    /// </summary>
+    static void KeepTitleClear(RectTransform window)
+    {
+        if (window.Find("Title") is not RectTransform title || window.Find("CloseButton") is not RectTransform cross) return;
+        float titleTop = title.anchoredPosition.Y + title.sizeDelta.Y / 2f, titleBottom = titleTop - title.sizeDelta.Y;
+        float crossTop = cross.anchoredPosition.Y + cross.sizeDelta.Y / 2f, crossBottom = crossTop - cross.sizeDelta.Y;
+        float inset = TitleEdge;
+        if (titleBottom < crossTop && crossBottom < titleTop)
+            inset = MathF.Max(inset, -cross.anchoredPosition.X + cross.sizeDelta.X / 2f + TitleGap);
+        title.sizeDelta = new Vector2(-2f * inset, title.sizeDelta.Y);
+    }
+
     public static Image Box(RectTransform parent, string name, Sprite? sprite, Color color) => UIBuild.Box(parent, name, sprite, color);
 
     public static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size) => UIBuild.Place(rt, anchor, position, size);

@@ -32,29 +32,25 @@ public static class SettingsPanelKit
         panel.type = Image.Type.Sliced;
         Place(panel.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980f, 1350f));
         var p = panel.rectTransform;
-        var title = LocalisedText(p, "Title", TitleKey, 76f, Title, TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 110f));
+        WindowTitle(p, TitleKey, 76f, Title, -100f, 110f);
         var language = Fill(p);
 
-        var closeImage = Box(p, "CloseButton", SvgArt.LoadSprite("art/ui/close", 120, 120), Color.white);
-        Place(closeImage.rectTransform, new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f));
-        var close = closeImage.gameObject.AddComponent<Button>();
-        close.targetGraphic = closeImage;
-        var saver = closeImage.gameObject.AddComponent<BackButtonStateSaver>();
+        SettingsPopup? settings = null;
+        var close = CloseCross(p, new Vector2(-80f, -90f), 120f, () =>
+        {
+            ShellObjects.Click();
+            settings!.Close();
+        });
+        var saver = close.gameObject.AddComponent<BackButtonStateSaver>();
         saver.availableAtStart = true;
         saver.menuClosed = true;
 
-        var settings = canvas.gameObject.AddComponent<SettingsPopup>();
+        settings = canvas.gameObject.AddComponent<SettingsPopup>();
         settings.canvas = group;
         settings.raycaster = raycaster;
         settings.panel = p;
         settings.exitBtn = saver;
         settings.languageDropdown = language;
-        close.onClick.AddListener(() =>
-        {
-            ShellObjects.Click();
-            settings.Close();
-        });
         CanvasesController.SetCanvas(group, raycaster, false);
         return settings;
     }

@@ -9,7 +9,7 @@ namespace Lumaroo.Scenes.Looks;
 /// </summary>
 public static class MotionScene
 {
-    public const string Name = "motion";
+    public const string Name = "Motion";
 
     static readonly Color Pink = Color.Hex("#FFB7D5");
 

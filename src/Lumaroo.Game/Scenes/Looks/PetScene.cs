@@ -11,7 +11,7 @@ namespace Lumaroo.Scenes.Looks;
 /// </summary>
 public static class PetScene
 {
-    public const string Name = "pet";
+    public const string Name = "Pet";
 
     public static readonly Vector3 CameraPosition = new(0f, 1.5f, -7.7f);
 

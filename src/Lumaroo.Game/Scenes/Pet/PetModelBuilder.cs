@@ -31,7 +31,8 @@ public static class PetModelBuilder
     static readonly Color CoatShade = Color.Hex("#F2DCF2");
     static readonly Color Belly = Color.Hex("#FFF8F0");
     static readonly Color Muzzle = Color.Hex("#FFDCEA");
-    static readonly Color LidColour = Color.Hex("#FAE3F3");
+    // A shut lid shades from the coat towards its lash line, as an eyelid tucked into the face does.
+    static readonly Color LidShadow = Color.Hex("#E6C3E2");
     static readonly Color InnerEar = Color.Hex("#FFB3D0");
     static readonly Color Blush = Color.Hex("#FF9EC4");
     static readonly Color Nostril = Color.Hex("#E9879F");
@@ -227,10 +228,10 @@ public static class PetModelBuilder
             eyeRenderers.Add(pupil);
             bool outerIsPlusX = left;
             var sleepLid = Node(shape, "LidSleep");
-            Skin(sleepLid, "Lid", SoftMeshes.Cap(PetRig.FrontToTop(PetRig.LidSleepOpenAngle), 95f, 1.06f, LidColour, name: "Lid"));
-            Part(sleepLid, "Lash", LashMesh(PetRig.LidSleepOpenAngle, 1.07f, outerIsPlusX), lash);
+            Skin(sleepLid, "Lid", LidMesh(PetRig.LidSleepOpenAngle, 1.04f));
+            Part(sleepLid, "Lash", LashMesh(PetRig.LidSleepOpenAngle, 1.05f, outerIsPlusX), lash);
             var blinkLid = Node(shape, "LidBlink");
-            Skin(blinkLid, "Lid", SoftMeshes.Cap(PetRig.FrontToTop(PetRig.LidBlinkOpenAngle), 95f, 1.09f, LidColour, name: "Lid"));
+            Skin(blinkLid, "Lid", LidMesh(PetRig.LidBlinkOpenAngle, 1.07f));
             // The blinking lid's lash shows only while it blinks, and not over eyes that are shut anyway.
             var blinkLash = Node(blinkLid, "Lash");
             Part(blinkLash, "LashShape", LashMesh(PetRig.LidBlinkOpenAngle, 1.1f, outerIsPlusX), lash);
@@ -323,11 +324,39 @@ public static class PetModelBuilder
         }, "Horn");
     }
 
+    /// <summary>
+    /// A lid: a shell just over the eye's curve, resting at <paramref name="openAngle"/> from the front.
+    /// It wears the coat, shaded softly towards its edge where the lash lies, and its normals lean
+    /// the way it faces once shut, so it is lit as the face round it is and its edge shows no bright ring.
+    /// </summary>
+    static Mesh LidMesh(float openAngle, float radius)
+    {
+        var axis = PetRig.FrontToTop(openAngle);
+        var side = Vector3.UnitX;
+        var up = Vector3.Cross(axis, side);
+        const float half = 95f * MathF.PI / 180f;
+        // Where the lash lies on the lid's edge: the shadow gathers there.
+        var lashAt = Vector3.Normalize(axis * MathF.Cos(half) + PetRig.FrontToTop(openAngle - 90f) * MathF.Sin(half));
+        var mesh = SoftMeshes.Custom(32, 12, (u, v) =>
+        {
+            float theta = u * MathF.Tau, phi = MathF.Max(v, 0.002f) * half;
+            var d = axis * MathF.Cos(phi) + (side * MathF.Cos(theta) + up * MathF.Sin(theta)) * MathF.Sin(phi);
+            float shade = Smooth(0.35f, 0.95f, Vector3.Dot(d, lashAt)) * 0.8f;
+            return (d * radius, d, Color.Lerp(Coat, LidShadow, shade));
+        }, "Lid");
+        var vertices = mesh.vertices;
+        var normals = new Vector3[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++) normals[i] = Vector3.Normalize(Vector3.Normalize(vertices[i]) + axis * 1.4f);
+        mesh.normals = normals;
+        return mesh;
+    }
+
     static Mesh LashMesh(float openAngle, float radius, bool outerIsPlusX)
     {
         var axis = PetRig.FrontToTop(openAngle);
         var towardFront = PetRig.FrontToTop(openAngle - 90f);
-        float rim = 95f * MathF.PI / 180f;
+        // Along the lid's edge and a little onto it: a line over an open eye, a curve across a shut one.
+        float rim = 90f * MathF.PI / 180f;
         var pts = new List<Vector3>();
         for (int i = 0; i <= 8; i++)
         {
@@ -342,7 +371,7 @@ public static class PetModelBuilder
         return SoftMeshes.Tube(pts, t =>
         {
             float outer = outerIsPlusX ? t : 1f - t;
-            return 0.07f * (1f - 0.6f * MathF.Pow(outer, 6f));
+            return 0.085f * (1f - 0.6f * MathF.Pow(outer, 6f));
         }, _ => LashColour, 6, 20, name: "Lash");
     }
 

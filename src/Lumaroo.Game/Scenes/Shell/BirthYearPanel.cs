@@ -29,8 +29,7 @@ public static class BirthYearPanel
         var cake = Box(p, "Cupcake", SvgArt.LoadSprite("art/icons/cupcake", 220, 220), Color.white);
         Place(cake.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(220f, 220f));
 
-        var title = LocalisedText(p, "Title", TitleKey, 64f, Color.Hex("#7A4FB5"), TextAnchor.MiddleCenter, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(860f, 170f));
+        WindowTitle(p, TitleKey, 64f, Color.Hex("#7A4FB5"), -225f, 170f);
         var hint = LocalisedText(p, "Hint", HintKey, 42f, Soft, TextAnchor.MiddleCenter);
         Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(860f, 64f));
 
