@@ -38,9 +38,7 @@ public sealed class WardrobeController : Behaviour, IVideoStarter
 
     PlayerDataManager? Data => playerParam ??= PlayerDataManager.Instance;
 
-    protected override void OnEnable() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched;
-
-    protected override void OnDisable() => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched;
+    protected override void Awake() => Listen(() => RoomSwitcher.OnRoomSwitchedCullback += RoomSwitched, () => RoomSwitcher.OnRoomSwitchedCullback -= RoomSwitched);
 
     protected override void Start()
     {

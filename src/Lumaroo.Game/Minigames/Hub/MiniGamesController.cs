@@ -39,16 +39,10 @@ public class MiniGamesController : Behaviour, IVideoStarter, IMinigameKeyMarks
 
     PlayerDataManager? Data => playerParam != null ? playerParam : PlayerDataManager.Instance;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        ChooseLanguage.OnLanguageChange += UpdateMinigamesKey;
-        DailyQuestController.DailyQuestUpdateCullback += UpdateMinigamesKey;
-    }
-
-    protected override void OnDisable()
-    {
-        ChooseLanguage.OnLanguageChange -= UpdateMinigamesKey;
-        DailyQuestController.DailyQuestUpdateCullback -= UpdateMinigamesKey;
+        Listen(() => ChooseLanguage.OnLanguageChange += UpdateMinigamesKey, () => ChooseLanguage.OnLanguageChange -= UpdateMinigamesKey);
+        Listen(() => DailyQuestController.DailyQuestUpdateCullback += UpdateMinigamesKey, () => DailyQuestController.DailyQuestUpdateCullback -= UpdateMinigamesKey);
     }
 
     /// <summary>Called once by the house's start-up; on the way back from a game it decides whether the list reopens.</summary>
