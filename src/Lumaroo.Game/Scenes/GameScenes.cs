@@ -14,6 +14,7 @@ public static class GameScenes
         host.RegisterScene(HomeScene.Name, HomeScene.Build, HousePreparation.Prepare);
         host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
         host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
+        BallpopScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
