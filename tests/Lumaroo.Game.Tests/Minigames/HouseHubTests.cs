@@ -24,9 +24,13 @@ public class HouseHubTests
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         Assert.Equal(13, hub.minigameItemUIs.Count(r => r.gameObject.activeInHierarchy));
         Assert.Equal("Match Three", hub.minigameItemUIs[0].gameName!.text);
-        // Every game but the one registered here is still to come.
+        // Every game whose scene is not built yet is still to come; ball-pop and the one registered here are built.
         hub.UpdateMinigamesKey();
-        Assert.Equal(12, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
+        var rows = hub.minigameItemUIs.Where(r => r.gameObject.activeInHierarchy).ToList();
+        Assert.False(rows.Single(r => r.gameName!.text == "Ball Pop").comingSoon!.activeSelf);
+        int unbuilt = hub.miniGameSOs.Count(g => !MiniGamesController.IsSceneBuilt(g.gameName));
+        Assert.True(unbuilt <= 11);
+        Assert.Equal(unbuilt, rows.Count(r => r.comingSoon!.activeSelf));
 
         house.Tap("Game Match3");
         house.Game.Frames(3);

@@ -200,9 +200,8 @@ public class RainbowTutorialManager : Behaviour
         tutorialBack?.SetActive(true);
         hand?.SetActive(true);
         if (handGesture != null) handGesture.enabled = false;
-        string key = ballCount == 6 ? SixKey : EightKey;
-        Preferences.SetInt(key, 1);
-        if (infoTxt != null) infoTxt.text = Localisation.GetString("Rainbow_" + key);
+        Preferences.SetInt(ballCount == 6 ? SixKey : EightKey, 1);
+        if (infoTxt != null) infoTxt.text = Localisation.GetString(ballCount == 6 ? "Rainbow_6BallTut" : "Rainbow_8BallTut");
         foreach (var ball in balls)
         {
             HighlightLift.MoveUnder(ball.transform, tutorialBonusBackground, tutorialBonusBackground);
@@ -248,7 +247,7 @@ public class RainbowTutorialManager : Behaviour
             if (Preferences.GetInt(name) != 0) return;
             tutBonusGo = bonusGO;
             tutBonusType = ballType;
-            OpenBonusActivationTut(bonusGO.transform, "Rainbow_" + name);
+            OpenBonusActivationTut(bonusGO.transform, LessonText(ballType));
             Highlight(ballType, bonusGO);
             Preferences.SetInt(name, 1);
             return;
@@ -260,6 +259,17 @@ public class RainbowTutorialManager : Behaviour
         ColorExcutingAreaCheck(bonusGO.transform, ballType);
         Preferences.SetInt(ColourBonusKey, 1);
     }
+
+    /// <summary>The message of a bonus kind's lesson: "Rainbow_" and the kind's name.</summary>
+    public static string LessonText(BallType kind) => kind switch
+    {
+        BallType.BonusLightning => "Rainbow_BonusLightning",
+        BallType.BonusBomb => "Rainbow_BonusBomb",
+        BallType.BonusCoin => "Rainbow_BonusCoin",
+        BallType.BonusCross => "Rainbow_BonusCross",
+        BallType.BonusVortex => "Rainbow_BonusVortex",
+        _ => "Rainbow_BonusPointColor",
+    };
 
     public void OpenBonusActivationTut(Transform bonusPos, string text)
     {

@@ -85,7 +85,7 @@ public static class BallpopScene
         manager.gameOverPopup = gameOverPopup;
         manager.musicAudioSource = Source(managerObject, SynthesisedSounds.Music("ballpop"), loop: true);
         manager.fxAudioSource = Source(managerObject, null);
-        manager.loseClip = SynthesisedSounds.Get("ballpop/lose");
+        manager.loseClip = SynthesisedSounds.Get("sounds/ballpop/lose");
         LevelUi(frame, manager);
 
         var audio = new GameObject("RemoteAudioPlayer");
@@ -94,18 +94,20 @@ public static class BallpopScene
         player.aSource = Source(audio, null);
         player.audioClipDatas = new[]
         {
-            new RemoteAudioPlayer.AudioClipData(0, SynthesisedSounds.Get("ballpop/bomb")),
-            new RemoteAudioPlayer.AudioClipData(1, SynthesisedSounds.Get("ballpop/cross")),
-            new RemoteAudioPlayer.AudioClipData(4, SynthesisedSounds.Get("ballpop/lightning")),
-            new RemoteAudioPlayer.AudioClipData(5, SynthesisedSounds.Get("ballpop/colour")),
-            new RemoteAudioPlayer.AudioClipData(7, SynthesisedSounds.Get("ballpop/vortex")),
-            new RemoteAudioPlayer.AudioClipData(9, SynthesisedSounds.Get("ballpop/coin")),
+            new RemoteAudioPlayer.AudioClipData(0, SynthesisedSounds.Get("sounds/ballpop/bomb")),
+            new RemoteAudioPlayer.AudioClipData(1, SynthesisedSounds.Get("sounds/ballpop/cross")),
+            new RemoteAudioPlayer.AudioClipData(4, SynthesisedSounds.Get("sounds/ballpop/lightning")),
+            new RemoteAudioPlayer.AudioClipData(5, SynthesisedSounds.Get("sounds/ballpop/colour")),
+            new RemoteAudioPlayer.AudioClipData(7, SynthesisedSounds.Get("sounds/ballpop/vortex")),
+            new RemoteAudioPlayer.AudioClipData(9, SynthesisedSounds.Get("sounds/ballpop/coin")),
         };
 
         var tutorial = Tutorial(t, frame, manager, spawn, vortex, poolsObject.transform);
         manager.tutorial = tutorial;
         spawn.tutorial = tutorial;
 
+        // Switched off while it is wired, so it subscribes to the frame's pause when it wakes.
+        camera.gameObject.SetActive(false);
         var input = camera.gameObject.AddComponent<PlayerInputController>();
         input.miniGameUI = frame.canvas;
         input.bubbleGameManager = manager;
@@ -114,11 +116,12 @@ public static class BallpopScene
         // Balls are 1.6 across: a ball touching any of the chain, straight or on a slant, lies within 2.0.
         input.minDistance = BubbleGameManager.NeighbourDistance;
         input.sfxAudioSource = Source(camera.gameObject, null);
-        input.ballSelectClip = SynthesisedSounds.Get("ballpop/select");
-        input.ballPopClip = SynthesisedSounds.Get("ballpop/pop");
+        input.ballSelectClip = SynthesisedSounds.Get("sounds/ballpop/select");
+        input.ballPopClip = SynthesisedSounds.Get("sounds/ballpop/pop");
 
         poolsObject.SetActive(true);
         root.SetActive(true);
+        camera.gameObject.SetActive(true);
         return manager;
     }
 
