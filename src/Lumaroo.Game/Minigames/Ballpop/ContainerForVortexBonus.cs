@@ -11,6 +11,8 @@ public class ContainerForVortexBonus : Behaviour
     public Collider2D? coll2D;
 
     readonly Collider2D[] hits = new Collider2D[128];
+    readonly Collider2D[] inArea = new Collider2D[128];
+    int inAreaCount;
     readonly List<Transform> reached = new();
 
     protected override void Awake()
@@ -59,9 +61,37 @@ public class ContainerForVortexBonus : Behaviour
         return list;
     }
 
-    int Query() => Physics2D.OverlapCircleNonAlloc(new Vector2(transform.position.X, transform.position.Y), radius, hits);
+    int Query()
+    {
+        // The touch state of a body that has slept since it came back from its pool can be its old
+        // life's: a round area also asks where the shapes are now.
+        inAreaCount = coll2D is CircleCollider2D circle
+            ? Physics2D.OverlapCircleNonAlloc(AreaCentre(circle), circle.radius * MaxScale(circle.transform), inArea)
+            : -1;
+        return Physics2D.OverlapCircleNonAlloc(new Vector2(transform.position.X, transform.position.Y), radius, hits);
+    }
+
+    static Vector2 AreaCentre(CircleCollider2D circle)
+    {
+        var p = circle.transform.TransformPoint(new Vector3(circle.offset.X, circle.offset.Y, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    static float MaxScale(Transform t)
+    {
+        var s = t.lossyScale;
+        return MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+    }
 
     bool Counts(Collider2D hit, GameObject executedBonus) =>
         hit.gameObject.activeInHierarchy && !ReferenceEquals(hit.gameObject, executedBonus) && !ReferenceEquals(hit, coll2D)
-        && coll2D != null && hit.IsTouching(coll2D);
+        && coll2D != null && hit.IsTouching(coll2D) && InArea(hit);
+
+    bool InArea(Collider2D hit)
+    {
+        if (inAreaCount < 0) return true;
+        for (int i = 0; i < inAreaCount; i++)
+            if (ReferenceEquals(inArea[i], hit)) return true;
+        return false;
+    }
 }

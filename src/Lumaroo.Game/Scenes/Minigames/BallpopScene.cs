@@ -18,7 +18,8 @@ public static class BallpopScene
     /// <summary>Where the floor's lowest point is: the lessons' balls (at y -4.2) rest on it.</summary>
     public const float FloorTop = -5f;
     public const float InnerHalfWidth = 4.8f;
-    public static readonly Vector3 SpawnPoint = new(0f, 15f, 0f);
+    /// <summary>High enough that the whole drop area (8 x 16) lies above a full heap of 40.</summary>
+    public static readonly Vector3 SpawnPoint = new(0f, 17f, 0f);
 
     const float CameraSize = 11f;
     const float CameraY = 1f;
@@ -165,17 +166,20 @@ public static class BallpopScene
     {
         var box = Child(parent, "Container walls", Vector3.Zero);
         // Thick walls, taller than the drop area: nothing falls past them, nothing tunnels through.
-        Wall(box.transform, "Left wall", new Vector3(-InnerHalfWidth - 0.6f, 9.5f, 0f), new Vector2(1.2f, 33f));
-        Wall(box.transform, "Right wall", new Vector3(InnerHalfWidth + 0.6f, 9.5f, 0f), new Vector2(1.2f, 33f));
+        Wall(box.transform, "Left wall", new Vector3(-InnerHalfWidth - 0.6f, 11f, 0f), new Vector2(1.2f, 36f));
+        Wall(box.transform, "Right wall", new Vector3(InnerHalfWidth + 0.6f, 11f, 0f), new Vector2(1.2f, 36f));
         // A floor that dips to the middle, so balls roll together.
         var floor = Child(box.transform, "Floor", Vector3.Zero);
-        var shape = floor.AddComponent<PolygonCollider2D>();
-        float rim = FloorTop + 0.5f;
-        shape.points = new[]
+        float rim = FloorTop + 0.5f, bottom = FloorTop - 2f, outer = InnerHalfWidth + 1.2f;
+        // Two convex halves: one concave outline would be cut by the engine, and its pieces must keep the dip.
+        floor.AddComponent<PolygonCollider2D>().points = new[]
         {
-            new Vector2(-InnerHalfWidth - 1.2f, rim), new Vector2(-InnerHalfWidth, rim), new Vector2(0f, FloorTop),
-            new Vector2(InnerHalfWidth, rim), new Vector2(InnerHalfWidth + 1.2f, rim),
-            new Vector2(InnerHalfWidth + 1.2f, FloorTop - 2f), new Vector2(-InnerHalfWidth - 1.2f, FloorTop - 2f),
+            new Vector2(-outer, bottom), new Vector2(0f, bottom), new Vector2(0f, FloorTop), new Vector2(-InnerHalfWidth, rim), new Vector2(-outer, rim),
+        };
+        var right = Child(floor.transform, "Right half", Vector3.Zero);
+        right.AddComponent<PolygonCollider2D>().points = new[]
+        {
+            new Vector2(0f, bottom), new Vector2(outer, bottom), new Vector2(outer, rim), new Vector2(InnerHalfWidth, rim), new Vector2(0f, FloorTop),
         };
         FloorLook(floor, rim);
 
