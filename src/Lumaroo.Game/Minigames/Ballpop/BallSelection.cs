@@ -15,6 +15,8 @@ public class BallSelection : Behaviour
     public GameObject? outline;
     public bool isPop;
     public Vector3 defScale = Vector3.One;
+    /// <summary>What grows when the ball is selected: its picture, not its body, so the physics shape stays as it is.</summary>
+    public Transform? look;
     public Rigidbody2D? rb2D;
     public float minVelosityToStayStrong = 0.1f;
     /// <summary>Where a ball that fell out is put back, in its parent's space: above the container's drop area.</summary>
@@ -22,7 +24,7 @@ public class BallSelection : Behaviour
 
     protected override void Awake()
     {
-        defScale = transform.localScale;
+        defScale = Look.localScale;
         rb2D = GetComponent<Rigidbody2D>();
     }
 
@@ -30,17 +32,19 @@ public class BallSelection : Behaviour
 
     public void Select()
     {
-        transform.localScale = defScale * 1.05f;
+        Look.localScale = defScale * 1.05f;
         outline?.SetActive(true);
     }
 
     public void Diselect()
     {
-        transform.localScale = defScale;
+        Look.localScale = defScale;
         outline?.SetActive(false);
     }
 
-    public void DiselectWithoutOutline() => transform.localScale = defScale;
+    public void DiselectWithoutOutline() => Look.localScale = defScale;
+
+    Transform Look => look != null ? look : transform;
 
     public void FreezBalls(bool freez)
     {

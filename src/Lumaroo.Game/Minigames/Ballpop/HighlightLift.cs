@@ -21,5 +21,5 @@ public static class HighlightLift
     }
 
     // Nothing in the heap draws that high of its own, so the order tells whether the object is lifted.
-    static bool IsRaised(Transform item) => item.GetComponent<SpriteRenderer>() is { } sprite && sprite.sortingOrder >= Raise;
+    static bool IsRaised(Transform item) => item.GetComponentInChildren<SpriteRenderer>(true) is { } sprite && sprite.sortingOrder >= Raise;
 }

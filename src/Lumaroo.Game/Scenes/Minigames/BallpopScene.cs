@@ -21,8 +21,8 @@ public static class BallpopScene
     /// <summary>High enough that the whole drop area (8 x 16) lies above a full heap of 40.</summary>
     public static readonly Vector3 SpawnPoint = new(0f, 17f, 0f);
 
-    const float CameraSize = 11f;
-    const float CameraY = 1f;
+    const float CameraSize = 12f;
+    const float CameraY = 2f;
     const float PixelsPerUnit = 80f;
     const int BallOrder = 10;
 
@@ -274,8 +274,13 @@ public static class BallpopScene
 
     static GameObject Ball(Transform templates, BallType type, string art, bool timer)
     {
-        var go = Body(templates, type.ToString(), art);
-        var outline = Child(go.transform, "Outline", Vector3.Zero);
+        var go = Child(templates, type.ToString(), Vector3.Zero);
+        go.AddComponent<CircleCollider2D>().radius = BallRadius;
+        go.AddComponent<Rigidbody2D>().angularDrag = 0.5f;
+        // The picture grows when selected; the body keeps its size, so its shape is never rebuilt.
+        var look = Child(go.transform, "Look", Vector3.Zero);
+        Picture(look, art, BallOrder, BallRadius * 2f);
+        var outline = Child(look.transform, "Outline", Vector3.Zero);
         Picture(outline, "outline", BallOrder + 3, BallRadius * 2f);
         outline.SetActive(false);
         // A timer ball matches chains of its plain colour.
@@ -285,6 +290,7 @@ public static class BallpopScene
             var plain = go.AddComponent<BallSelection>();
             plain.ballType = colour;
             plain.outline = outline;
+            plain.look = look.transform;
             return go;
         }
         var face = Child(go.transform, "Face", new Vector3(0f, 0f, -0.01f));
@@ -298,6 +304,7 @@ public static class BallpopScene
         var ball = go.AddComponent<BallTimer>();
         ball.ballType = colour;
         ball.outline = outline;
+        ball.look = look.transform;
         ball.timeText = text;
         var blink = go.AddComponent<TimerBlink>();
         blink.target = ring;
@@ -360,9 +367,9 @@ public static class BallpopScene
 
     static void LevelUi(MinigameFrame frame, BubbleGameManager manager)
     {
+        // Under the container: the heap fills the screen up to the frame's bar.
         var panel = RectTransform.Create("LevelPanel", frame.gameLayer);
-        Place(panel, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(760f, 90f));
-        frame.ads.uIShiftingComponent?.itemsToShift.Add(panel);
+        Place(panel, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(760f, 90f));
         var back = Box(panel, "Back", PanelSprite, Color.white.WithAlpha(0.85f));
         back.type = Image.Type.Sliced;
         back.rectTransform.Stretch();
@@ -409,7 +416,7 @@ public static class BallpopScene
         highlight.SetActive(false);
 
         var message = RectTransform.Create("TutorialMessage", frame.gameLayer);
-        Place(message, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1000f, 220f));
+        Place(message, new Vector2(0.5f, 0f), new Vector2(0f, 135f), new Vector2(1000f, 230f));
         var card = Box(message, "Card", PanelSprite, Color.white.WithAlpha(0.95f));
         card.type = Image.Type.Sliced;
         card.rectTransform.Stretch();

@@ -46,8 +46,8 @@ public sealed class BallpopInputTests
         Assert.True(a.outline!.activeSelf, "a");
         Assert.True(c.outline!.activeSelf, "c");
         Assert.True(up.outline!.activeSelf, "up");
-        Assert.Equal(a.defScale * 1.05f, up.transform.localScale);
-        Assert.Equal(a.defScale, a.transform.localScale);
+        Assert.Equal(a.defScale * 1.05f, up.look!.localScale);
+        Assert.Equal(a.defScale, a.look!.localScale);
         b.Input.Release();
         b.Run();
         // The burst copies go back to their pools and may come straight back as the refill.
