@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumaroo.Ads;
 using Lumaroo.Scenes;
 using Lumaroo.Services;
 using Raylib_cs;

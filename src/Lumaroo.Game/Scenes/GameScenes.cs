@@ -15,6 +15,7 @@ public static class GameScenes
         host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
         host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
         // The mini-games, each under its definition's gameName.
+        BallpopScene.Register(host);
         TapTheColorScene.Register(host);
         TicTacToeScene.Register(host);
         MatchOneScene.Register(host);

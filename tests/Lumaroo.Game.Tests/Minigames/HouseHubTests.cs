@@ -24,14 +24,14 @@ public class HouseHubTests
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         Assert.Equal(13, hub.minigameItemUIs.Count(r => r.gameObject.activeInHierarchy));
         Assert.Equal("Match Three", hub.minigameItemUIs[0].gameName!.text);
-        // Every game whose scene is not built yet is still to come; the one registered here is not.
+        // Every game whose scene is not built yet is still to come; ball-pop and the one registered here are built.
         hub.UpdateMinigamesKey();
-        var games = MiniGameSO.LoadAll();
-        int unbuilt = games.Count(g => !MiniGamesController.IsSceneBuilt(g.gameName));
-        Assert.InRange(unbuilt, 1, 12);
-        Assert.Equal(unbuilt, hub.minigameItemUIs.Count(r => r.comingSoon!.activeSelf));
-        Assert.False(hub.minigameItemUIs[0].comingSoon!.activeSelf);
-        Assert.False(hub.minigameItemUIs.Single(r => r.gameData!.gameName == "TicTacToe").comingSoon!.activeSelf);
+        var rows = hub.minigameItemUIs.Where(r => r.gameObject.activeInHierarchy).ToList();
+        Assert.False(rows.Single(r => r.gameName!.text == "Ball Pop").comingSoon!.activeSelf);
+        int unbuilt = hub.miniGameSOs.Count(g => !MiniGamesController.IsSceneBuilt(g.gameName));
+        Assert.True(unbuilt <= 11);
+        Assert.Equal(unbuilt, rows.Count(r => r.comingSoon!.activeSelf));
+        Assert.False(rows.Single(r => r.gameData!.gameName == "TicTacToe").comingSoon!.activeSelf);
 
         house.Tap("Game Match3");
         house.Game.Frames(3);

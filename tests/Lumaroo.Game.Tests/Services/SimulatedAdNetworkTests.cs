@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lumaroo.Ads;
 using Lumaroo.Services;
+using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.Services;
 

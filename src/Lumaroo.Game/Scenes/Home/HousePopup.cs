@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lumaroo.Shell;
 using Lumaroo.Scenes.Kit;
+using Lumaroo.Shell;
 using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
