@@ -448,14 +448,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         int total = MipChainSize(t.width, t.height, levels);
         if (uploadBuffer.Length < total) uploadBuffer = new byte[total];
         // The GPU blends premultiplied colour, so edges of shapes filter without dark fringes.
-        for (int i = 0; i < src.Length; i += 4)
-        {
-            int a = src[i + 3];
-            uploadBuffer[i] = (byte)((src[i] * a + 127) / 255);
-            uploadBuffer[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            uploadBuffer[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            uploadBuffer[i + 3] = (byte)a;
-        }
+        Premultiply(src, uploadBuffer);
         // Mipmaps keep art and text smooth when the window shows the screen smaller than it is. They
         // are averaged here rather than by the GPU: a software renderer makes them by drawing each
         // level, a tenth of a second or more for a large picture, at start and whenever an atlas grows.
@@ -477,6 +470,29 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         return gpu;
     }
 
+    /// <summary>
+    /// Straight colour to premultiplied, rounded as (c * a + 127) / 255. Art is mostly fully opaque
+    /// or fully clear, so those pixels skip the arithmetic; this runs over every picture before the
+    /// first frame, and a checked byte-by-byte loop cost tens of milliseconds of the start.
+    /// </summary>
+    static void Premultiply(byte[] src, byte[] dst)
+    {
+        int n = src.Length / 4;
+        fixed (byte* sp = src, dp = dst)
+        {
+            uint* s = (uint*)sp, d = (uint*)dp;
+            for (int i = 0; i < n; i++)
+            {
+                uint p = s[i];
+                uint a = p >> 24;
+                if (a == 255) { d[i] = p; continue; }
+                if (a == 0) { d[i] = 0; continue; }
+                uint r = ((p & 0xFF) * a + 127) / 255, g = (((p >> 8) & 0xFF) * a + 127) / 255, b = (((p >> 16) & 0xFF) * a + 127) / 255;
+                d[i] = r | (g << 8) | (b << 16) | (a << 24);
+            }
+        }
+    }
+
     /// <summary>Levels down to one pixel, halving (rounded down, at least 1) as the GPU counts them.</summary>
     static int MipLevels(int w, int h)
     {
@@ -496,26 +512,34 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     static void BuildMipChain(byte[] buffer, int w, int h, int levels)
     {
         int srcOffset = 0;
-        for (int level = 1; level < levels; level++)
+        fixed (byte* basePtr = buffer)
         {
-            int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
-            int dstOffset = srcOffset + w * h * 4;
-            int rowStride = w * 4;
-            for (int y = 0; y < dh; y++)
+            for (int level = 1; level < levels; level++)
             {
-                int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
-                int r0 = srcOffset + y0 * rowStride, r1 = srcOffset + y1 * rowStride;
-                int d = dstOffset + y * dw * 4;
-                for (int x = 0; x < dw; x++)
+                int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
+                int dstOffset = srcOffset + w * h * 4;
+                uint* src = (uint*)(basePtr + srcOffset), dst = (uint*)(basePtr + dstOffset);
+                for (int y = 0; y < dh; y++)
                 {
-                    int x0 = Math.Min(x * 2, w - 1) * 4, x1 = Math.Min(x * 2 + 1, w - 1) * 4;
-                    for (int c = 0; c < 4; c++)
-                        buffer[d + x * 4 + c] = (byte)((buffer[r0 + x0 + c] + buffer[r0 + x1 + c] + buffer[r1 + x0 + c] + buffer[r1 + x1 + c] + 2) >> 2);
+                    int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+                    uint* r0 = src + y0 * w, r1 = src + y1 * w;
+                    uint* d = dst + y * dw;
+                    for (int x = 0; x < dw; x++)
+                    {
+                        int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
+                        uint a = r0[x0], b = r0[x1], c = r1[x0], e = r1[x1];
+                        if (a == b && a == c && a == e) { d[x] = a; continue; }
+                        uint ch0 = ((a & 0xFF) + (b & 0xFF) + (c & 0xFF) + (e & 0xFF) + 2) >> 2;
+                        uint ch1 = (((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((e >> 8) & 0xFF) + 2) >> 2;
+                        uint ch2 = (((a >> 16) & 0xFF) + ((b >> 16) & 0xFF) + ((c >> 16) & 0xFF) + ((e >> 16) & 0xFF) + 2) >> 2;
+                        uint ch3 = ((a >> 24) + (b >> 24) + (c >> 24) + (e >> 24) + 2) >> 2;
+                        d[x] = ch0 | (ch1 << 8) | (ch2 << 16) | (ch3 << 24);
+                    }
                 }
+                srcOffset = dstOffset;
+                w = dw;
+                h = dh;
             }
-            srcOffset = dstOffset;
-            w = dw;
-            h = dh;
         }
     }
 
