@@ -27,8 +27,15 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> meshes = new(ReferenceEqualityComparer.Instance);
     readonly Stack<Rect> clips = new();
+    readonly Dictionary<object, KeptBackdrop> backdrops = new(ReferenceEqualityComparer.Instance);
     RenderTexture2D screen;
     RenderTexture2D current;
+    /// <summary>Target pixels per layout unit on the current target: the screen's scale on the screen and its backdrops, 1 on render textures.</summary>
+    float currentScale = 1f;
+    RenderTexture2D backdropReturn;
+    float backdropReturnScale;
+    Shader backdropShader;
+    int backdropDepthLoc = -1;
     readonly SoftLitVariant?[] variants = new SoftLitVariant?[64];
     Material litMaterial;
     ViewState view;
@@ -95,8 +102,12 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     /// <summary>The shader variant for these extras, compiled the first time a material needs it.</summary>
     SoftLitVariant Variant(SoftLitFeatures features) => variants[(int)features] ??= new SoftLitVariant(features);
 
+    int frameIndex;
+    readonly List<object> idleBackdrops = new();
+
     public void BeginFrame(int width, int height)
     {
+        frameIndex++;
         frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
         stats = default;
         batchDirty = false;
@@ -104,6 +115,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Resize(width, height);
         EnsureShader();
         current = screen;
+        currentScale = scale;
         Raylib.BeginTextureMode(screen);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
@@ -121,6 +133,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         LastFrame = stats;
+        ReleaseIdleBackdrops();
         LastFrameTicks = System.Diagnostics.Stopwatch.GetTimestamp() - frameStart;
     }
 
@@ -143,6 +156,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         current = next;
+        currentScale = target is null ? scale : 1f;
         clips.Clear();
     }
 
@@ -181,7 +195,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         Flush();
         view = v;
         var r = v.Viewport;
-        float k = current.Id == screen.Id ? scale : 1f;
+        float k = currentScale;
         Rlgl.Viewport((int)MathF.Round(r.x * k), (int)MathF.Round(r.y * k), (int)MathF.Round(r.width * k), (int)MathF.Round(r.height * k));
         var p = v.Projection;
         var m = v.View;
@@ -224,12 +238,139 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         if (clips.Count == 0) { Rlgl.DisableScissorTest(); return; }
         var c = clips.Peek();
         int h = current.Texture.Height;
-        float k = current.Id == screen.Id ? scale : 1f;
+        float k = currentScale;
         // Clips are in layout units; the screen target may hold fewer pixels than that.
         int x0 = (int)MathF.Floor(c.xMin * k), x1 = (int)MathF.Ceiling(c.xMax * k);
         int y0 = (int)MathF.Floor(h - c.yMax * k), y1 = (int)MathF.Ceiling(h - c.yMin * k);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public bool KeepsBackdrops => true;
+
+    public bool HasBackdrop(object key) =>
+        backdrops.TryGetValue(key, out var b) && b.Width == current.Texture.Width && b.Height == current.Texture.Height;
+
+    public void BeginBackdrop(object key)
+    {
+        Flush();
+        int w = current.Texture.Width, h = current.Texture.Height;
+        if (!backdrops.TryGetValue(key, out var b) || b.Width != w || b.Height != h)
+        {
+            if (b is not null) Unload(b);
+            b = CreateBackdrop(w, h);
+            backdrops[key] = b;
+        }
+        b.LastUsed = frameIndex;
+        backdropReturn = current;
+        backdropReturnScale = currentScale;
+        Raylib.EndTextureMode();
+        var target = new RenderTexture2D
+        {
+            Id = b.Framebuffer,
+            Texture = new Texture2D { Id = b.Colour, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Texture2D { Id = b.Depth, Width = w, Height = h, Mipmaps = 1 },
+        };
+        Raylib.BeginTextureMode(target);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        current = target;
+        // The depth buffer clears only where depth writes are on.
+        Rlgl.EnableDepthMask();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        SetView(view);
+        RestoreClip();
+    }
+
+    public void EndBackdrop()
+    {
+        if (backdropReturn.Id == 0) return;
+        Flush();
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(backdropReturn);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        current = backdropReturn;
+        currentScale = backdropReturnScale;
+        backdropReturn = default;
+        SetView(view);
+        RestoreClip();
+    }
+
+    public void DrawBackdrop(object key)
+    {
+        if (!backdrops.TryGetValue(key, out var b) || b.Width != current.Texture.Width || b.Height != current.Texture.Height) return;
+        Flush();
+        b.LastUsed = frameIndex;
+        if (backdropShader.Id == 0)
+        {
+            backdropShader = Raylib.LoadShaderFromMemory(BackdropShader.Vertex, BackdropShader.Fragment);
+            backdropDepthLoc = Raylib.GetShaderLocation(backdropShader, "depthMap");
+        }
+        int w = b.Width, h = b.Height;
+        // One quad over the whole target in its own pixels; the shader reads the backdrop texel under each pixel.
+        Rlgl.Viewport(0, 0, w, h);
+        var ortho = Matrix4x4.CreateOrthographicOffCenter(0, w, 0, h, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&ortho);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Raylib.BeginShaderMode(backdropShader);
+        Raylib.SetShaderValueTexture(backdropShader, backdropDepthLoc, new Texture2D { Id = b.Depth, Width = w, Height = h, Mipmaps = 1 });
+        Rlgl.SetTexture(b.Colour);
+        Rlgl.Begin(0x0007);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, h);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(w, h);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(w, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+        batchTexture = uint.MaxValue;
+        stats.DrawCalls++;
+        stats.Vertices += 4;
+        if (b.Colour != boundTexture) { stats.TextureSwitches++; boundTexture = b.Colour; }
+        SetView(view);
+    }
+
+    /// <summary>A backdrop not laid down for a second (its room left) gives its GPU memory back; coming back draws it once anew.</summary>
+    void ReleaseIdleBackdrops()
+    {
+        if (backdrops.Count == 0 || frameIndex % 30 != 0) return;
+        idleBackdrops.Clear();
+        foreach (var (key, b) in backdrops)
+            if (frameIndex - b.LastUsed > 60) idleBackdrops.Add(key);
+        foreach (var key in idleBackdrops)
+        {
+            Unload(backdrops[key]);
+            backdrops.Remove(key);
+        }
+    }
+
+    static KeptBackdrop CreateBackdrop(int w, int h)
+    {
+        var b = new KeptBackdrop { Width = w, Height = h, Framebuffer = Rlgl.LoadFramebuffer() };
+        b.Colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        b.Depth = Rlgl.LoadTextureDepth(w, h, false);
+        Rlgl.FramebufferAttach(b.Framebuffer, b.Colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(b.Framebuffer, b.Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(b.Framebuffer)) Debug.LogError($"A backdrop's frame buffer of {w} x {h} is incomplete; the room may draw wrongly.");
+        return b;
+    }
+
+    static void Unload(KeptBackdrop b)
+    {
+        Rlgl.UnloadFramebuffer(b.Framebuffer);
+        Rlgl.UnloadTexture(b.Colour);
+        Rlgl.UnloadTexture(b.Depth);
+    }
+
+    void RestoreClip()
+    {
+        if (clips.Count > 0) ApplyClip();
+        else Rlgl.DisableScissorTest();
     }
 
     public void DrawQuads(EngineTexture? texture, ReadOnlySpan<Vertex> corners) => Emit(texture, corners, 4);
@@ -307,14 +448,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         int total = MipChainSize(t.width, t.height, levels);
         if (uploadBuffer.Length < total) uploadBuffer = new byte[total];
         // The GPU blends premultiplied colour, so edges of shapes filter without dark fringes.
-        for (int i = 0; i < src.Length; i += 4)
-        {
-            int a = src[i + 3];
-            uploadBuffer[i] = (byte)((src[i] * a + 127) / 255);
-            uploadBuffer[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            uploadBuffer[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            uploadBuffer[i + 3] = (byte)a;
-        }
+        Premultiply(src, uploadBuffer);
         // Mipmaps keep art and text smooth when the window shows the screen smaller than it is. They
         // are averaged here rather than by the GPU: a software renderer makes them by drawing each
         // level, a tenth of a second or more for a large picture, at start and whenever an atlas grows.
@@ -336,6 +470,29 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         return gpu;
     }
 
+    /// <summary>
+    /// Straight colour to premultiplied, rounded as (c * a + 127) / 255. Art is mostly fully opaque
+    /// or fully clear, so those pixels skip the arithmetic; this runs over every picture before the
+    /// first frame, and a checked byte-by-byte loop cost tens of milliseconds of the start.
+    /// </summary>
+    static void Premultiply(byte[] src, byte[] dst)
+    {
+        int n = src.Length / 4;
+        fixed (byte* sp = src, dp = dst)
+        {
+            uint* s = (uint*)sp, d = (uint*)dp;
+            for (int i = 0; i < n; i++)
+            {
+                uint p = s[i];
+                uint a = p >> 24;
+                if (a == 255) { d[i] = p; continue; }
+                if (a == 0) { d[i] = 0; continue; }
+                uint r = ((p & 0xFF) * a + 127) / 255, g = (((p >> 8) & 0xFF) * a + 127) / 255, b = (((p >> 16) & 0xFF) * a + 127) / 255;
+                d[i] = r | (g << 8) | (b << 16) | (a << 24);
+            }
+        }
+    }
+
     /// <summary>Levels down to one pixel, halving (rounded down, at least 1) as the GPU counts them.</summary>
     static int MipLevels(int w, int h)
     {
@@ -355,26 +512,34 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
     static void BuildMipChain(byte[] buffer, int w, int h, int levels)
     {
         int srcOffset = 0;
-        for (int level = 1; level < levels; level++)
+        fixed (byte* basePtr = buffer)
         {
-            int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
-            int dstOffset = srcOffset + w * h * 4;
-            int rowStride = w * 4;
-            for (int y = 0; y < dh; y++)
+            for (int level = 1; level < levels; level++)
             {
-                int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
-                int r0 = srcOffset + y0 * rowStride, r1 = srcOffset + y1 * rowStride;
-                int d = dstOffset + y * dw * 4;
-                for (int x = 0; x < dw; x++)
+                int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2);
+                int dstOffset = srcOffset + w * h * 4;
+                uint* src = (uint*)(basePtr + srcOffset), dst = (uint*)(basePtr + dstOffset);
+                for (int y = 0; y < dh; y++)
                 {
-                    int x0 = Math.Min(x * 2, w - 1) * 4, x1 = Math.Min(x * 2 + 1, w - 1) * 4;
-                    for (int c = 0; c < 4; c++)
-                        buffer[d + x * 4 + c] = (byte)((buffer[r0 + x0 + c] + buffer[r0 + x1 + c] + buffer[r1 + x0 + c] + buffer[r1 + x1 + c] + 2) >> 2);
+                    int y0 = Math.Min(y * 2, h - 1), y1 = Math.Min(y * 2 + 1, h - 1);
+                    uint* r0 = src + y0 * w, r1 = src + y1 * w;
+                    uint* d = dst + y * dw;
+                    for (int x = 0; x < dw; x++)
+                    {
+                        int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
+                        uint a = r0[x0], b = r0[x1], c = r1[x0], e = r1[x1];
+                        if (a == b && a == c && a == e) { d[x] = a; continue; }
+                        uint ch0 = ((a & 0xFF) + (b & 0xFF) + (c & 0xFF) + (e & 0xFF) + 2) >> 2;
+                        uint ch1 = (((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((e >> 8) & 0xFF) + 2) >> 2;
+                        uint ch2 = (((a >> 16) & 0xFF) + ((b >> 16) & 0xFF) + ((c >> 16) & 0xFF) + ((e >> 16) & 0xFF) + 2) >> 2;
+                        uint ch3 = ((a >> 24) + (b >> 24) + (c >> 24) + (e >> 24) + 2) >> 2;
+                        d[x] = ch0 | (ch1 << 8) | (ch2 << 16) | (ch3 << 24);
+                    }
                 }
+                srcOffset = dstOffset;
+                w = dw;
+                h = dh;
             }
-            srcOffset = dstOffset;
-            w = dw;
-            h = dh;
         }
     }
 
@@ -528,6 +693,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IScreenCapture, IDispos
         textures.Clear();
         foreach (var t in targets.Values) Raylib.UnloadRenderTexture(t);
         targets.Clear();
+        foreach (var b in backdrops.Values) Unload(b);
+        backdrops.Clear();
+        if (backdropShader.Id != 0) Raylib.UnloadShader(backdropShader);
+        backdropShader = default;
         foreach (var (gpu, _) in meshes.Values) if (gpu.VertexCount > 0) Raylib.UnloadMesh(gpu);
         meshes.Clear();
         for (int i = 0; i < variants.Length; i++)

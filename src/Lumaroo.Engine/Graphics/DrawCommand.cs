@@ -1,6 +1,6 @@
 namespace Lumaroo.Engine;
 
-public enum DrawKind { Clear, Quads, Triangles, Text, Mesh, FillRect, FillCircle }
+public enum DrawKind { Clear, Quads, Triangles, Text, Mesh, FillRect, FillCircle, Backdrop }
 
 /// <summary>One thing a frame drew: what, with which texture or text, by which object, and where on the target.</summary>
 public sealed record DrawCommand(

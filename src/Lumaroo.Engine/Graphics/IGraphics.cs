@@ -51,6 +51,24 @@ public interface IGraphics
     /// <summary>A lit mesh with its material, placed by <paramref name="localToWorld"/>.</summary>
     void DrawMesh(Mesh mesh, in Matrix4x4 localToWorld, Material material);
 
+    /// <summary>
+    /// Whether the back end keeps backdrops: pictures (colour and depth) of meshes that stand still,
+    /// drawn once and laid down again each frame (<see cref="StaticBackdrop"/>). Where it does not,
+    /// every mesh is drawn every frame.
+    /// </summary>
+    bool KeepsBackdrops => false;
+
+    /// <summary>Whether the back end still holds the backdrop kept for <paramref name="key"/>, at the current target's size.</summary>
+    bool HasBackdrop(object key) => false;
+
+    /// <summary>Sends the draws that follow into the backdrop kept for <paramref name="key"/> (cleared, the current target's size) until <see cref="EndBackdrop"/>.</summary>
+    void BeginBackdrop(object key) { }
+
+    void EndBackdrop() { }
+
+    /// <summary>Lays the backdrop kept for <paramref name="key"/> on the current target: its colour where its depth is nearer than the target's, and that depth.</summary>
+    void DrawBackdrop(object key) { }
+
     void FillRect(Rect rect, Color color);
     void FillCircle(Vector2 center, float radius, Color color);
 }

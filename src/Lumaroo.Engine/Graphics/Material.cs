@@ -75,6 +75,28 @@ public sealed class Material : EngineObject
     public IEnumerable<string> FloatNames => floats.Keys;
     public IEnumerable<string> TextureNames => textures.Keys;
 
+    /// <summary>
+    /// Folds what a picture drawn with this material depends on into <paramref name="h"/>; false when
+    /// a texture is a render texture, whose picture changes without the material knowing.
+    /// </summary>
+    internal bool AddBackdropState(ref StaticBackdrop.Fnv h)
+    {
+        h.Add(GetInstanceID());
+        h.Add(version);
+        h.Add(renderQueue);
+        h.Add(shader.GetHashCode());
+        foreach (var (_, t) in textures)
+        {
+            if (t is null) { h.Add(0); continue; }
+            if (t is RenderTexture) return false;
+            h.Add(t.GetInstanceID());
+            h.Add(t.version);
+            h.Add(t.width);
+            h.Add(t.height);
+        }
+        return true;
+    }
+
     /// <summary>Copies every property of another material into this one.</summary>
     public void CopyPropertiesFromMaterial(Material other)
     {

@@ -52,6 +52,16 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    internal override bool AddBackdropState(ref StaticBackdrop.Fnv h)
+    {
+        var mesh = CurrentMesh();
+        if (mesh is null) { h.Add(0); return true; }
+        h.Add(mesh.GetInstanceID());
+        h.Add(mesh.version);
+        var m = materialValue ?? DefaultMaterial;
+        return m.AddBackdropState(ref h);
+    }
+
     protected internal override void OnCopied()
     {
         base.OnCopied();

@@ -23,6 +23,19 @@ public sealed class RecordingGraphics : IGraphics
 
     public EngineObject? Source { set => source = value; }
 
+    readonly HashSet<object> backdrops = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Off by default, so every mesh shows in every frame's record; on, backdrops are kept as a window keeps them.</summary>
+    public bool KeepsBackdrops { get; set; }
+
+    /// <summary>Drops every kept backdrop, as a window does when its size changes.</summary>
+    public void ForgetBackdrops() => backdrops.Clear();
+
+    public bool HasBackdrop(object key) => backdrops.Contains(key);
+    public void BeginBackdrop(object key) => backdrops.Add(key);
+    public void EndBackdrop() { }
+    public void DrawBackdrop(object key) => Add(DrawKind.Backdrop, null, null, Color.white, new Rect(0, 0, Width, Height), 1);
+
     public void BeginFrame(int width, int height)
     {
         Width = width;

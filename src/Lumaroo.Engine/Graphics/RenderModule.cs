@@ -13,6 +13,8 @@ public sealed class RenderModule : IFrameModule
     readonly List<Renderer> opaque = new();
     readonly List<Renderer> sorted = new();
     readonly List<ScreenRenderer> screenRenderers = new();
+    readonly List<StaticBackdrop> backdrops = new();
+    int frameNumber;
     readonly RenderContext context = new();
 
     static readonly Comparison<Camera> byDepth = (a, b) =>
@@ -57,6 +59,8 @@ public sealed class RenderModule : IFrameModule
     {
         var g = Graphics;
         int drawn = 0;
+        frameNumber++;
+        bool keepBackdrops = g.KeepsBackdrops;
         g.BeginFrame(Screen.width, Screen.height);
         UILayout.UpdateAll();
 
@@ -102,6 +106,7 @@ public sealed class RenderModule : IFrameModule
 
             opaque.Clear();
             sorted.Clear();
+            backdrops.Clear();
             var camPos = cam.transform.position;
             var forward = context.cameraForward;
             for (int i = 0; i < live.Count; i++)
@@ -110,13 +115,14 @@ public sealed class RenderModule : IFrameModule
                 if (r is ScreenRenderer) continue;
                 if ((cam.cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
                 r.sortDistance = Vector3.Dot(r.SortPoint - camPos, forward);
-                if (r.IsOpaque) opaque.Add(r);
-                else sorted.Add(r);
+                if (!r.IsOpaque) sorted.Add(r);
+                else if (!keepBackdrops || !InBackdrop(r, cam)) opaque.Add(r);
             }
             opaque.Sort(byNearFirst);
             sorted.Sort(bySorting);
 
             g.SetDepth(true, true);
+            foreach (var b in backdrops) drawn += DrawBackdrop(g, b, view);
             foreach (var r in opaque) drawn += DrawOne(g, r);
             g.SetDepth(true, false);
             foreach (var r in sorted) drawn += DrawOne(g, r);
@@ -141,6 +147,47 @@ public sealed class RenderModule : IFrameModule
         g.Source = null;
         g.EndFrame();
         LastFrameDrawn = drawn;
+    }
+
+    /// <summary>Puts an opaque renderer into the backdrop that holds it, if one does and the renderer can be kept there.</summary>
+    bool InBackdrop(Renderer r, Camera cam)
+    {
+        var b = StaticBackdrop.Of(r);
+        if (b is null) return false;
+        var h = new StaticBackdrop.Fnv();
+        if (!r.AddBackdropState(ref h)) return false;
+        if (!b.Claim(cam, frameNumber, backdrops)) return false;
+        r.backdropState = h.Value;
+        b.members.Add(r);
+        return true;
+    }
+
+    /// <summary>Lays down a backdrop, drawing it anew first when what it shows has changed (or the back end lost it).</summary>
+    int DrawBackdrop(IGraphics g, StaticBackdrop b, in ViewState view)
+    {
+        var members = b.members;
+        members.Sort(byNearFirst);
+        ulong signature = b.Signature(view);
+        int drawn = 0;
+        if (!b.drawnOnce || signature != b.signature || !g.HasBackdrop(b))
+        {
+            g.BeginBackdrop(b);
+            g.SetDepth(true, true);
+            foreach (var r in members) drawn += DrawOne(g, r);
+            g.EndBackdrop();
+            g.Source = null;
+            b.signature = signature;
+            b.drawnOnce = true;
+            b.rebuilds++;
+        }
+        else
+        {
+            foreach (var r in members) r.isVisible = true;
+            drawn = members.Count;
+        }
+        g.Source = b;
+        g.DrawBackdrop(b);
+        return drawn;
     }
 
     int DrawOneScreen(IGraphics g, ScreenRenderer r) => DrawOne(g, r);

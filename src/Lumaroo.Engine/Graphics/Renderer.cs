@@ -12,6 +12,8 @@ public abstract class Renderer : Behaviour
     internal static readonly List<Renderer> live = new();
     internal int liveIndex = -1;
     internal float sortDistance;
+    /// <summary>This frame's <see cref="AddBackdropState"/>, for the backdrop that holds the renderer.</summary>
+    internal ulong backdropState;
 
     int sortingLayerIdValue;
 
@@ -37,6 +39,12 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The point the renderer is sorted by; its object's position unless a renderer knows better.</summary>
     internal virtual Vector3 SortPoint => transform.position;
+
+    /// <summary>
+    /// Folds what this renderer's picture depends on, besides its placement and the light, into
+    /// <paramref name="h"/>; false when it cannot be kept in a <see cref="StaticBackdrop"/> at all.
+    /// </summary>
+    internal virtual bool AddBackdropState(ref StaticBackdrop.Fnv h) => false;
 
     public virtual Bounds bounds => new(transform.position, Vector3.Zero);
 

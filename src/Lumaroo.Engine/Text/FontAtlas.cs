@@ -106,7 +106,8 @@ public sealed class FontAtlas
         }
     }
 
-    bool Reserve(int w, int h, out int x, out int y)
+    /// <summary>Room for a <paramref name="w"/> x <paramref name="h"/> picture in the atlas (glyphs, and their outlines, which share it so both draw in one batch).</summary>
+    internal bool Reserve(int w, int h, out int x, out int y)
     {
         if (cursorX + w + Pad > AtlasWidth)
         {

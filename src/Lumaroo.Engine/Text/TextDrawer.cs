@@ -42,9 +42,13 @@ internal sealed class TextDrawer
         a.lineSpacing == b.lineSpacing && a.richText == b.richText && a.bestFit == b.bestFit &&
         a.bestFitMin == b.bestFitMin && a.bestFitMax == b.bestFitMax;
 
-    /// <summary>Draws the kept glyphs through <paramref name="m"/>; <paramref name="unitsPerPixel"/> turns layout pixels into local units.</summary>
+    /// <summary>
+    /// Draws the kept glyphs through <paramref name="m"/>; <paramref name="unitsPerPixel"/> turns layout pixels into local units.
+    /// The outline comes from an <see cref="OutlineAtlas"/> made at <paramref name="outlineColor"/>'s own opacity;
+    /// <paramref name="outlineFade"/> (a canvas group's or a fade's) scales it as a whole.
+    /// </summary>
     public void Draw(IGraphics g, RenderContext context, in Matrix4x4 m, Color baseColor, float alpha, Color outlineColor, float outlineWidth,
-        float unitsPerPixel, string text)
+        float unitsPerPixel, string text, float outlineFade = 1f)
     {
         if (placed.Count == 0) return;
         int start = 0;
@@ -53,20 +57,55 @@ internal sealed class TextDrawer
             var atlas = placed[start].atlas;
             int end = start;
             while (end < placed.Count && placed[end].atlas == atlas) end++;
-            if (outlineWidth > 0f && outlineColor.a > 0f)
-            {
-                var oc = outlineColor;
-                oc.a *= alpha;
-                for (int k = 0; k < 8; k++)
-                {
-                    float ang = k * MathF.PI / 4f;
-                    var offset = new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * outlineWidth;
-                    Emit(g, context, m, atlas, start, end, baseColor, alpha, oc, offset, unitsPerPixel, text);
-                }
-            }
+            if (outlineWidth > 0f && outlineColor.a > 0f && alpha * outlineFade > 0f)
+                EmitOutline(g, context, m, atlas, start, end, outlineColor, alpha * outlineFade, outlineWidth, unitsPerPixel, text);
             Emit(g, context, m, atlas, start, end, baseColor, alpha, null, Vector2.Zero, unitsPerPixel, text);
             start = end;
         }
+    }
+
+    /// <summary>One quad per glyph from the outline atlas, the glyph's box grown by the outline's padding; runs split where the outline atlas changes.</summary>
+    void EmitOutline(IGraphics g, RenderContext context, in Matrix4x4 m, FontAtlas atlas, int start, int end, Color outlineColor, float fade,
+        float outlineWidth, float upp, string text)
+    {
+        var box = lastBox;
+        var buffer = context.Scratch2((end - start) * 4);
+        var c = new Color(outlineColor.r, outlineColor.g, outlineColor.b, fade);
+        // Every outline first, so no outline atlas grows (and moves its texture coordinates) while its quads are set.
+        for (int i = start; i < end; i++)
+        {
+            var pg = placed[i];
+            if (pg.source.width <= 0f || pg.dest.width <= 0f) continue;
+            OutlineAtlas.For(atlas, outlineWidth * pg.source.width / pg.dest.width, outlineColor.a).Get(pg.source);
+        }
+        OutlineAtlas? current = null;
+        int n = 0;
+        for (int i = start; i < end; i++)
+        {
+            var pg = placed[i];
+            if (pg.source.width <= 0f || pg.dest.width <= 0f) continue;
+            float scale = pg.dest.width / pg.source.width;
+            var outlines = OutlineAtlas.For(atlas, outlineWidth * pg.source.width / pg.dest.width, outlineColor.a);
+            if (outlines != current)
+            {
+                if (current is not null && n > 0) g.DrawText(current.Texture, buffer[..n], text);
+                current = outlines;
+                n = 0;
+            }
+            var src = outlines.Get(pg.source);
+            if (src.width <= 0f) continue;
+            float padUnits = outlines.Padding * scale * upp;
+            float x0 = box.xMin + pg.dest.x * upp - padUnits, x1 = x0 + src.width * scale * upp;
+            float yTop = box.yMax - pg.dest.y * upp + padUnits, yBottom = yTop - src.height * scale * upp;
+            float shear = pg.italic ? src.height * scale * upp * 0.2f : 0f;
+            float tw = outlines.Texture.width, th = outlines.Texture.height;
+            float u0 = src.x / tw, u1 = src.xMax / tw, v0 = src.y / th, v1 = src.yMax / th;
+            buffer[n++] = new Vertex(Vector3.Transform(new Vector3(x0 + shear, yTop, 0f), m), new Vector2(u0, v0), c);
+            buffer[n++] = new Vertex(Vector3.Transform(new Vector3(x0, yBottom, 0f), m), new Vector2(u0, v1), c);
+            buffer[n++] = new Vertex(Vector3.Transform(new Vector3(x1, yBottom, 0f), m), new Vector2(u1, v1), c);
+            buffer[n++] = new Vertex(Vector3.Transform(new Vector3(x1 + shear, yTop, 0f), m), new Vector2(u1, v0), c);
+        }
+        if (current is not null && n > 0) g.DrawText(current.Texture, buffer[..n], text);
     }
 
     void Emit(IGraphics g, RenderContext context, in Matrix4x4 m, FontAtlas atlas, int start, int end, Color baseColor, float alpha,

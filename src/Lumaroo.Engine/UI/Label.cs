@@ -85,6 +85,6 @@ public sealed class Label : Graphic
         var d = Drawer;
         d.Update(text, Settings(), rectTransform.rect);
         var oc = outlineColor * CurrentTint;
-        d.Draw(g, context, rectTransform.localToWorldMatrix, c, 1f, oc.WithAlpha(oc.a * alpha), outlineWidth, 1f, text);
+        d.Draw(g, context, rectTransform.localToWorldMatrix, c, 1f, oc, outlineWidth, 1f, text, alpha);
     }
 }
