@@ -64,8 +64,8 @@ public sealed class StoreStage : Behaviour
         noteLabel = Line(card, "Note", 38f, SoftInk, bold: false);
         Place(noteLabel.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -510f), new Vector2(780f, 120f));
 
-        (BuyButton, buyLabel) = Action(card, "BuyTestButton", new Vector2(190f, 130f), Color.Hex("#7FD6A0"), () => store?.ConfirmAsking());
-        (CancelButton, cancelLabel) = Action(card, "CancelTestButton", new Vector2(-190f, 130f), Color.Hex("#F2A7B8"), () => store?.CancelAsking());
+        (BuyButton, buyLabel) = Action(card, "BuyTestButton", new Vector2(190f, 130f), "art/ui/button", () => store?.ConfirmAsking());
+        (CancelButton, cancelLabel) = Action(card, "CancelTestButton", new Vector2(-190f, 130f), "art/ui/button-lilac", () => store?.CancelAsking());
         overlay.SetActive(false);
     }
 
@@ -80,9 +80,9 @@ public sealed class StoreStage : Behaviour
         return label;
     }
 
-    static (Button, Label) Action(RectTransform card, string name, Vector2 position, Color tint, Action onClick)
+    static (Button, Label) Action(RectTransform card, string name, Vector2 position, string art, Action onClick)
     {
-        var image = Box(card, name, SvgArt.LoadSprite("art/ui/button", 240, 120, 100f, border: new Vector4(56f, 56f, 56f, 56f)), tint);
+        var image = Box(card, name, SvgArt.LoadSprite(art, 240, 120, 100f, border: new Vector4(56f, 56f, 56f, 56f)), Color.white);
         image.type = Image.Type.Sliced;
         Place(image.rectTransform, new Vector2(0.5f, 0f), position, new Vector2(340f, 140f));
         var button = image.gameObject.AddComponent<Button>();
