@@ -36,6 +36,7 @@ public static class DesktopCommandLine
             Pantry = result.GetValue(o.Pantry),
             FrameBench = result.GetValue(o.FrameBench),
             WarmUp = result.GetValue(o.WarmUp) ?? 120,
+            Notifications = result.GetValue(o.Notifications),
         };
     }
 
@@ -70,6 +71,7 @@ public static class DesktopCommandLine
         public readonly Option<bool> UnlimitedFps = new("--unlimited-fps") { Description = "Draw as fast as the machine can instead of 60 frames a second (for measuring)." };
         public readonly Option<int?> FrameBench = Whole("--frame-bench", "N", "frames", 1, "Measure N frames after the warm-up (which runs at the normal rate), as fast as the machine draws, print their times and what they sent to the GPU, and quit.");
         public readonly Option<int?> WarmUp = Whole("--warm-up", "N", "frames", 0, "Frames to run before --frame-bench starts measuring (default 120; scripted taps can fall in it).");
+        public readonly Option<bool> Notifications = new("--notifications") { Description = "Print the pet's reminders scheduled at the last quit (from notifications.json in the data folder) and exit." };
         public readonly RootCommand Root;
 
         public Options()
@@ -77,6 +79,7 @@ public static class DesktopCommandLine
             Root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
             {
                 DataDir, Frames, Screenshot, Scene, Seed, UnlimitedFps, Font, Tap, Key, Drag, Pantry, FrameBench, WarmUp,
+                Notifications,
             };
         }
     }

@@ -37,6 +37,12 @@ internal static class DesktopHost
 #pragma warning disable RS0030
         var wallClock = new SystemClock();
 #pragma warning restore RS0030
+        if (options.Notifications)
+        {
+            // The schedule the last quit left, read as it lies in the data folder; no window is opened.
+            foreach (var line in new DesktopNotificationService(preparedFolder, wallClock).Describe()) Console.WriteLine(line);
+            return 0;
+        }
         using var host = new GameHost(new GameHostOptions { ApplicationName = ApplicationName, DataFolder = preparedFolder, Clock = wallClock, Seed = options.Seed, BackgroundFileWrites = true });
         string dataFolder = host.DataFolder;
         using var downloads = new HttpDownloader();
@@ -50,6 +56,9 @@ internal static class DesktopHost
         adNetwork.Texts = Lumaroo.Ads.AdvertStageTexts.Current;
         host.Services.Set<IAdNetwork>(adNetwork);
         host.Services.Set<IDevice>(new DesktopDevice());
+        // The test store's dialog speaks the player's language; the store itself knows none.
+        host.Services.Set<IPurchaseService>(new SimulatedStore(dataFolder, host.Clock) { Texts = Lumaroo.Shell.StoreDialogTexts.Current });
+        host.Services.Set<INotificationService>(new DesktopNotificationService(dataFolder, host.Clock));
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;

@@ -16,4 +16,5 @@ public sealed record DesktopOptions
     public IReadOnlyList<string> Keys { get; init; } = Array.Empty<string>();
     public int? FrameBench { get; init; }
     public int WarmUp { get; init; } = 120;
+    public bool Notifications { get; init; }
 }

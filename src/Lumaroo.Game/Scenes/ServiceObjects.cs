@@ -19,5 +19,9 @@ public static class ServiceObjects
         new GameObject("AdMobAppOpen").AddComponent<AdMobAppOpen>();
         var flurry = new GameObject("FlurryController").AddComponent<FlurryController>();
         flurry.flurryAndroidApiKey = ServiceSettings.Current.flurryAndroidApiKey;
+        var purchasing = new GameObject("PurchasingController").AddComponent<PurchasingController>();
+        purchasing.appsFlyerDevKey = ServiceSettings.Current.appsFlyerDevKey;
+        purchasing.itemProductIds.AddRange(StoreProducts.OfWearables());
+        new GameObject("PushNotificationController").AddComponent<PushNotificationController>();
     }
 }

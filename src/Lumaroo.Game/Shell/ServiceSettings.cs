@@ -13,6 +13,8 @@ public sealed class ServiceSettings
     public string flurryAndroidApiKey = "";
     /// <summary>The host that serves the currency-rates file "latest.json" at its root, over HTTPS.</summary>
     public string currencyRatesHost = "";
+    /// <summary>The attribution agent's key.</summary>
+    public string appsFlyerDevKey = "";
 
     static ServiceSettings? fallback;
 

@@ -42,4 +42,13 @@ public class DesktopCommandLineTests
         Assert.Equal(new[] { "1,2,3,4@5" }, options.Drags);
         Assert.Null(options.Screenshot);
     }
+
+    [Fact]
+    public void NotificationsAsksForTheScheduleListing()
+    {
+        var options = DesktopCommandLine.Parse("--data-dir /tmp/x --notifications".Split(' '), out var errors);
+        Assert.Empty(errors);
+        Assert.True(options!.Notifications);
+        Assert.False(DesktopCommandLine.Parse(Array.Empty<string>(), out _)!.Notifications);
+    }
 }

@@ -20,7 +20,8 @@ public sealed class HomeSceneFixture : IDisposable
     public readonly ScriptedInput Input;
 
     /// <param name="dailyPopups">Leave the day's reward and quest reminder due, so they open at start; by default both are done for today.</param>
-    public HomeSceneFixture(Action<PlayerDataManager>? before = null, bool cameFromMinigame = false, bool canShowMinigames = true, bool dailyPopups = false)
+    /// <param name="services">Registers services (a store, notifications) before the house starts.</param>
+    public HomeSceneFixture(Action<PlayerDataManager>? before = null, bool cameFromMinigame = false, bool canShowMinigames = true, bool dailyPopups = false, Action<HeadlessGame>? services = null)
     {
         RoomSwitcher.cameFromMinigame = cameFromMinigame;
         RoomSwitcher.canShomMinigamesCanvas = canShowMinigames;
@@ -29,6 +30,7 @@ public sealed class HomeSceneFixture : IDisposable
         GameScenes.RegisterAll(Game.Host);
         Game.Host.GetModule<RenderModule>()!.Graphics = Recorder;
         Input = ScriptedInput.Install(Game.Host);
+        services?.Invoke(Game);
         if (before is not null || !dailyPopups)
         {
             Game.StartEmpty();
@@ -93,9 +95,11 @@ public sealed class HomeSceneFixture : IDisposable
     public static bool Shown(CanvasGroup? group) => group is not null && group.alpha == 1f && group.blocksRaycasts;
 
     /// <summary>The centre of an interface element in screen points.</summary>
-    public static Vector2 Centre(string name)
+    public static Vector2 Centre(string name) => Centre(GameObject.Find(name)!);
+
+    public static Vector2 Centre(GameObject element)
     {
-        var rt = (RectTransform)GameObject.Find(name)!.transform;
+        var rt = (RectTransform)element.transform;
         var corners = new Vector3[4];
         rt.GetWorldCorners(corners);
         return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);

@@ -23,7 +23,7 @@ public static class HomePanelsBuilder
         (canvases.shopCanvas, switcher.shopExitBtn) = Panel("ShopCanvas", ShopKey, "art/icons/cupcake", () => switcher.ActiveShop(false));
         (canvases.rouletteCanvas, switcher.rouletteExitBtn) = Panel("RouletteCanvas", WheelKey, "art/hud/wheel", () => switcher.ActiveRoulette(false), click: false);
         (canvases.miniGamesCanvas, switcher.miniGamesExitBtn) = MiniGamesPanelBuilder.Build(switcher);
-        (canvases.purchaseCanvas, switcher.purchaseExitBtn) = Panel("PurchaseCanvas", StoreKey, "art/icons/crystal", () => switcher.ActiveIAP(false), click: false);
+        (canvases.purchaseCanvas, switcher.purchaseExitBtn) = StoreBuilder.Build(switcher);
         (canvases.happyBirthdayCanvas, _) = Panel("HappyBirthdayCanvas", BirthdayKey, "art/icons/cupcake", () => switcher.ActiveHappyBirthday(false));
 
         (canvases.livingroomSettingsCanvas, switcher.gamesRoomSettingsExitBtn) = SettingsSheet("LivingroomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Livingroom));

@@ -70,6 +70,12 @@ public static class MainMenuBuilder
         money.transform.SetParent(top, false);
         money.goldTxt = Counter(top, "Coins", "art/icons/coin", new Vector2(-390f, -118f));
         money.cristalTxt = Counter(top, "Crystals", "art/icons/crystal", new Vector2(-140f, -118f));
+        // The crystal count is the way into the crystal store.
+        var crystalsPill = (RectTransform)money.cristalTxt.rectTransform.parent!;
+        var toStore = crystalsPill.gameObject.AddComponent<Button>();
+        toStore.targetGraphic = crystalsPill.GetComponent<Image>();
+        toStore.targetGraphic!.raycastTarget = true;
+        toStore.onClick.AddListener(() => switcher.ActiveIAP(true));
 
         // The buttons beside the house.
         var map = RoundButton(top, "ProgressMapButton", "art/hud/map", new Vector2(1f, 1f), new Vector2(-100f, -290f), 150f, () => switcher.ActiveMap(true));
