@@ -148,17 +148,26 @@ public static class ColouringBookScene
         }
 
         var bottom = new Vector2(0.5f, 0f);
-        parts.brushButton = Button(root, "BrushButton", BrushKey, bottom, new Vector2(-375f, 90f), new Vector2(250f, 120f),
+        parts.brushButton = Button(root, "BrushButton", BrushKey, bottom, new Vector2(-340f, 90f), new Vector2(320f, 120f),
             () => page.ChangePenColor(Hex(page.penColor)), icon: "art/colouring/brush");
-        parts.fillButton = Button(root, "FillButton", FillKey, bottom, new Vector2(-110f, 90f), new Vector2(250f, 120f),
+        parts.fillButton = Button(root, "FillButton", FillKey, bottom, new Vector2(-10f, 90f), new Vector2(320f, 120f),
             page.SelectFloodFill, icon: "art/colouring/bucket", lilac: true);
+        // Clear of the icon; long words ("Заливка", "Rellenar") shrink onto one line rather than break.
+        foreach (var tool in new[] { parts.brushButton, parts.fillButton })
+            if (tool.transform.Find("Text")?.GetComponent<Label>() is { } caption)
+            {
+                caption.rectTransform.offsetMin = new Vector2(118f, caption.rectTransform.offsetMin.Y);
+                caption.resizeTextForBestFit = true;
+                caption.resizeTextMinSize = 28;
+                caption.resizeTextMaxSize = 48;
+            }
 
         var sizeName = LocalisedText(root, "SizeTitle", SizeKey, 34f, Soft, TextAnchor.MiddleCenter, bold: true);
-        Place(sizeName.rectTransform, new Vector2(0.5f, 0f), new Vector2(215f, 140f), new Vector2(330f, 44f));
+        Place(sizeName.rectTransform, new Vector2(0.5f, 0f), new Vector2(290f, 140f), new Vector2(230f, 44f));
         sizeName.raycastTarget = false;
-        parts.sizeSlider = SizeSlider(root, new Vector2(215f, 80f), new Vector2(320f, 70f));
+        parts.sizeSlider = SizeSlider(root, new Vector2(290f, 80f), new Vector2(220f, 70f));
         var value = Text(root, "SizeValue", StartPenSize.ToString(System.Globalization.CultureInfo.InvariantCulture), 46f, Ink, TextAnchor.MiddleCenter, bold: true);
-        Place(value.rectTransform, new Vector2(0.5f, 0f), new Vector2(445f, 82f), new Vector2(100f, 70f));
+        Place(value.rectTransform, new Vector2(0.5f, 0f), new Vector2(455f, 82f), new Vector2(90f, 70f));
         value.raycastTarget = false;
         page.penSizeTxt = value;
         parts.sizeValue = value;
