@@ -163,11 +163,11 @@ public static class ColouringBookScene
             }
 
         var sizeName = LocalisedText(root, "SizeTitle", SizeKey, 34f, Soft, TextAnchor.MiddleCenter, bold: true);
-        Place(sizeName.rectTransform, new Vector2(0.5f, 0f), new Vector2(290f, 140f), new Vector2(230f, 44f));
+        Place(sizeName.rectTransform, new Vector2(0.5f, 0f), new Vector2(280f, 140f), new Vector2(230f, 44f));
         sizeName.raycastTarget = false;
-        parts.sizeSlider = SizeSlider(root, new Vector2(290f, 80f), new Vector2(220f, 70f));
+        parts.sizeSlider = SizeSlider(root, new Vector2(280f, 80f), new Vector2(200f, 70f));
         var value = Text(root, "SizeValue", StartPenSize.ToString(System.Globalization.CultureInfo.InvariantCulture), 46f, Ink, TextAnchor.MiddleCenter, bold: true);
-        Place(value.rectTransform, new Vector2(0.5f, 0f), new Vector2(455f, 82f), new Vector2(90f, 70f));
+        Place(value.rectTransform, new Vector2(0.5f, 0f), new Vector2(470f, 82f), new Vector2(80f, 70f));
         value.raycastTarget = false;
         page.penSizeTxt = value;
         parts.sizeValue = value;
