@@ -19,6 +19,7 @@ public static class GameScenes
         TapTheColorScene.Register(host);
         TicTacToeScene.Register(host);
         MatchOneScene.Register(host);
+        ColouringBookScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
