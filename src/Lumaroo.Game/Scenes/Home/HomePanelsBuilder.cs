@@ -21,7 +21,7 @@ public static class HomePanelsBuilder
         var switcher = home.roomSwitcher!;
         (canvases.mapCanvas, switcher.mapExitBtn) = Panel("MapCanvas", MapKey, "art/hud/map", () => switcher.ActiveMap(false));
         (canvases.shopCanvas, switcher.shopExitBtn) = ShopBuilder.Build(switcher);
-        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = Panel("RouletteCanvas", WheelKey, "art/hud/wheel", () => switcher.ActiveRoulette(false), click: false);
+        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = RouletteBuilder.Build(switcher);
         (canvases.miniGamesCanvas, switcher.miniGamesExitBtn) = MiniGamesPanelBuilder.Build(switcher);
         (canvases.purchaseCanvas, switcher.purchaseExitBtn) = Panel("PurchaseCanvas", StoreKey, "art/icons/crystal", () => switcher.ActiveIAP(false), click: false);
         (canvases.happyBirthdayCanvas, _) = Panel("HappyBirthdayCanvas", BirthdayKey, "art/icons/cupcake", () => switcher.ActiveHappyBirthday(false));
