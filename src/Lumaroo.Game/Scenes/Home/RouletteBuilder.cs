@@ -155,7 +155,8 @@ public static class RouletteBuilder
 
         var popup = Box(root, "RewardPopup", PanelSprite, Color.white);
         popup.type = Image.Type.Sliced;
-        Place(popup.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(760f, 720f));
+        // Low enough that the slot under the pointer stays in sight above it.
+        Place(popup.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -250f), new Vector2(760f, 720f));
         var p = popup.rectTransform;
         var title = LocalisedText(p, "Heading", PrizeKey, 66f, Title, TextAnchor.MiddleCenter, bold: true);
         Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(660f, 100f));

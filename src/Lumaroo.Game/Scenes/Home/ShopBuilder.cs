@@ -226,7 +226,9 @@ public static class ShopBuilder
         for (int i = 0; i < Potions.Length; i++)
         {
             var (potion, cost, name, desc, art) = Potions[i];
-            var back = Box(page, "Potion" + i, SvgArt.LoadSprite("art/shop/card", 260, 340), Color.white);
+            // A tall card: the panel's sliced frame, which keeps its corners at any height.
+            var back = Box(page, "Potion" + i, PanelSprite, Color.Hex("#F7F0FD"));
+            back.type = Image.Type.Sliced;
             Place(back.rectTransform, new Vector2(0.5f, 1f), new Vector2(-270f + i * 270f, -570f), new Vector2(260f, 700f));
             var c = back.rectTransform;
             var card = back.gameObject.AddComponent<ShopPotionItemUI>();
