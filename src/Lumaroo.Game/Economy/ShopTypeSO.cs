@@ -54,4 +54,9 @@ public sealed class ShopTypeSO
     public static ShopTypeSO[] LoadFoodPages() => Resources.LoadAll<ShopTypeSO>(FoodPagesFolder).ToArray();
 
     public const string FoodPagesFolder = "data/Shops";
+
+    /// <summary>The potions page's title and level; kept out of the food pages' folder so it is never dealt as a page of foods.</summary>
+    public static ShopTypeSO? LoadPotionsPage() => Resources.Load<ShopTypeSO>(PotionsPagePath);
+
+    public const string PotionsPagePath = "data/ShopPotions/potions";
 }

@@ -20,8 +20,8 @@ public static class HomePanelsBuilder
         var canvases = home.canvasesController!;
         var switcher = home.roomSwitcher!;
         (canvases.mapCanvas, switcher.mapExitBtn) = Panel("MapCanvas", MapKey, "art/hud/map", () => switcher.ActiveMap(false));
-        (canvases.shopCanvas, switcher.shopExitBtn) = Panel("ShopCanvas", ShopKey, "art/icons/cupcake", () => switcher.ActiveShop(false));
-        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = Panel("RouletteCanvas", WheelKey, "art/hud/wheel", () => switcher.ActiveRoulette(false), click: false);
+        (canvases.shopCanvas, switcher.shopExitBtn) = ShopBuilder.Build(switcher);
+        (canvases.rouletteCanvas, switcher.rouletteExitBtn) = RouletteBuilder.Build(switcher);
         (canvases.miniGamesCanvas, switcher.miniGamesExitBtn) = MiniGamesPanelBuilder.Build(switcher);
         (canvases.purchaseCanvas, switcher.purchaseExitBtn) = StoreBuilder.Build(switcher);
         (canvases.happyBirthdayCanvas, _) = Panel("HappyBirthdayCanvas", BirthdayKey, "art/icons/cupcake", () => switcher.ActiveHappyBirthday(false));

@@ -110,7 +110,7 @@ public static class WardrobeBuilder
 
     static Sprite Pill => SvgArt.LoadSprite("art/hud/pill", 160, 80, 100f, border: new Vector4(38f, 38f, 38f, 38f))!;
 
-    static Label Counter(RectTransform root, string name, string icon, Vector2 position)
+    public static Label Counter(RectTransform root, string name, string icon, Vector2 position)
     {
         var pill = Box(root, name, Pill, Color.white.WithAlpha(0.95f));
         pill.type = Image.Type.Sliced;
@@ -302,7 +302,7 @@ public static class WardrobeBuilder
 
     // ---- the buy window ----
 
-    static (GameObject Back, BuyPopupUI Popup) BuyPopup(RectTransform root)
+    public static (GameObject Back, BuyPopupUI Popup) BuyPopup(RectTransform root)
     {
         var dim = Box(root, "PopupBack", null, Color.Hex("#3B2D5C").WithAlpha(0.55f));
         dim.rectTransform.Stretch();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.House.Kitchen;
+using Lumaroo.Economy;
 using Lumaroo.Shell;
 
 namespace Lumaroo.Game.Tests.House.Kitchen;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumaroo.House.Kitchen;
+namespace Lumaroo.Economy;
 
 /// <summary>The picture of a bought food dropping on a curve into the shop's basket; the drop takes one second.</summary>
 public class FallingFood : Behaviour
@@ -15,7 +15,8 @@ public class FallingFood : Behaviour
         if (icon != null) icon.sprite = foodIcon;
         targetPos = fallPos;
         startPos = transform.localPosition;
-        middlePoint = new Vector3(fallPos.X, transform.position.Y, 0f);
+        // Out sideways at the start's height first, then down: both in the basket's frame, like the target.
+        middlePoint = new Vector3(fallPos.X, startPos.Y, 0f);
         time = 0f;
     }
 

@@ -4,7 +4,7 @@ using System.Numerics;
 using Lumaroo.Core;
 using Lumaroo.Shell;
 
-namespace Lumaroo.House.Kitchen;
+namespace Lumaroo.Economy;
 
 /// <summary>
 /// The food shop's cooking pop-up: a free food that no rewarded video can pay for is cooked instead,
