@@ -93,6 +93,8 @@ internal static class DesktopHost
         IAudioOutput sound = (IAudioOutput?)RaylibAudioOutput.TryOpen() ?? new NullAudioOutput();
         if (sound is NullAudioOutput) Debug.Log("No sound device: the game runs silently.");
         host.AddModule(new AudioModule(sound));
+        // The sound system's recording side starts only when the game asks for a microphone.
+        Microphone.Install(host, new SdlMicrophone());
         Screen.OrientationChanged += TurnWindow;
 
         Debug.Log($"Lumaroo starts in '{startScene}'; data in {dataFolder}");
