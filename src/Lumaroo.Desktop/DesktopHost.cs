@@ -49,6 +49,7 @@ internal static class DesktopHost
         adNetwork.Texts = Lumaroo.Ads.AdvertStageTexts.Current;
         host.Services.Set<IAdNetwork>(adNetwork);
         host.Services.Set<IDevice>(new DesktopDevice());
+        host.Services.Set<ISpeechServiceFactory>(new EspeakSpeechServiceFactory(EspeakSpeechServiceFactory.FindProgram()));
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;

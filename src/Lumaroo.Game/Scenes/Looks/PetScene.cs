@@ -52,7 +52,7 @@ public static class PetScene
         state.color = Color.Hex("#8C7FB0");
         var hint = Text(canvas.rectTransform, "Hint", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 120f));
         hint.color = Color.Hex("#8C7FB0");
-        hint.text = "Hold the unicorn to stroke it · tap a front hoof\n1 2 3 size · N, B animations · Page Down next moment";
+        hint.text = "Hold the unicorn to stroke it · tap a front hoof\n1 2 3 size · N, B animations · Page Down next moment · T speak";
 
         var show = new GameObject("Showcase").AddComponent<PetShowcase>();
         show.player = player;
@@ -63,6 +63,7 @@ public static class PetScene
         show.sun = sun;
         show.caption = caption;
         show.stateLabel = state;
+        show.gameObject.AddComponent<PetSpeechKey>();
     }
 
     static Label Text(RectTransform parent, string name, float size, Vector2 anchor, Vector2 position, Vector2 box)
