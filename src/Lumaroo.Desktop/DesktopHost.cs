@@ -59,6 +59,7 @@ internal static class DesktopHost
         // The test store's dialog speaks the player's language; the store itself knows none.
         host.Services.Set<IPurchaseService>(new SimulatedStore(dataFolder, host.Clock) { Texts = Lumaroo.Shell.StoreDialogTexts.Current });
         host.Services.Set<INotificationService>(new DesktopNotificationService(dataFolder, host.Clock));
+        host.Services.Set<ISpeechServiceFactory>(new EspeakSpeechServiceFactory(EspeakSpeechServiceFactory.FindProgram()));
         GameScenes.RegisterAll(host);
 
         string startScene = options.Scene ?? host.Scenes.At(0)!.Name;
@@ -103,6 +104,8 @@ internal static class DesktopHost
         IAudioOutput sound = (IAudioOutput?)RaylibAudioOutput.TryOpen() ?? new NullAudioOutput();
         if (sound is NullAudioOutput) Debug.Log("No sound device: the game runs silently.");
         host.AddModule(new AudioModule(sound));
+        // The sound system's recording side starts only when the game asks for a microphone.
+        Microphone.Install(host, new SdlMicrophone());
         Screen.OrientationChanged += TurnWindow;
 
         Debug.Log($"Lumaroo starts in '{startScene}'; data in {dataFolder}");

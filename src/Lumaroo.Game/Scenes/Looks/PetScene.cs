@@ -50,9 +50,9 @@ public static class PetScene
         caption.fontStyle = FontStyle.Bold;
         var state = Text(canvas.rectTransform, "State", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -205f), new Vector2(1000f, 70f));
         state.color = Color.Hex("#8C7FB0");
-        var hint = Text(canvas.rectTransform, "Hint", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 120f));
+        var hint = Text(canvas.rectTransform, "Hint", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(1000f, 170f));
         hint.color = Color.Hex("#8C7FB0");
-        hint.text = "Hold the unicorn to stroke it · tap a front hoof\n1 2 3 size · N, B animations · Page Down next moment";
+        hint.text = "Hold the unicorn to stroke it · tap a front hoof\n1 2 3 size · N, B animations · Page Down next moment\nT: the unicorn says hello";
 
         var show = new GameObject("Showcase").AddComponent<PetShowcase>();
         show.player = player;
@@ -63,6 +63,7 @@ public static class PetScene
         show.sun = sun;
         show.caption = caption;
         show.stateLabel = state;
+        show.gameObject.AddComponent<PetSpeechKey>();
     }
 
     static Label Text(RectTransform parent, string name, float size, Vector2 anchor, Vector2 position, Vector2 box)
