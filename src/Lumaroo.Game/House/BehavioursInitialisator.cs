@@ -38,7 +38,11 @@ public sealed class BehavioursInitialisator : Behaviour
     public DailyQuestController dailyQuestController = null!;
     public CheckNeedsController checkNeedsController = null!;
     public StartPopupChecker startPopupChecker = null!;
-    // livingroomInterior, toiletroomInterior, sinkroomInterior, badroomInterior, kitchenroomInterior (RoomInterior)
+    public RoomInterior livingroomInterior = null!;
+    public RoomInterior toiletroomInterior = null!;
+    public RoomInterior sinkroomInterior = null!;
+    public RoomInterior badroomInterior = null!;
+    public RoomInterior kitchenroomInterior = null!;
     public AdsController adsController = null!;
     public PlayerDataManager playerParam = null!;
     public PetAnimationsManager petAnimationsManager = null!;
@@ -57,11 +61,11 @@ public sealed class BehavioursInitialisator : Behaviour
     {
         Step(adsController.Init);
         Step(petAnimationsManager.Init);
-        // Step(livingroomInterior.Init);
-        // Step(toiletroomInterior.Init);
-        // Step(sinkroomInterior.Init);
-        // Step(badroomInterior.Init);
-        // Step(kitchenroomInterior.Init);
+        Step(livingroomInterior.Init);
+        Step(toiletroomInterior.Init);
+        Step(sinkroomInterior.Init);
+        Step(badroomInterior.Init);
+        Step(kitchenroomInterior.Init);
         Step(mainMenuController.Init);
         Step(castomizationManager.Init);
         Step(lightController.Init);
