@@ -54,4 +54,6 @@ public sealed class HomeSceneParts
     /// <summary>The furnishable rooms' interiors and their settings screens (the sink room's included).</summary>
     public Dictionary<RoomType, RoomInterior> interiors = new();
     public Dictionary<RoomType, RoomUIController> roomSettings = new();
+    /// <summary>The sink room's settings screen, which the sink room opens itself.</summary>
+    public CanvasGroup? sinkRoomSettingsCanvas;
 }
