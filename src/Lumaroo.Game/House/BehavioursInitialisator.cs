@@ -30,7 +30,7 @@ public sealed class BehavioursInitialisator : Behaviour
     public PetCastomizationManager castomizationManager = null!;
     public KitchenController kitchenController = null!;
     public ToiletController toiletController = null!;
-    // dropdownNotificationChekker (DropdownNotificationChekker)
+    public DropdownNotificationChekker dropdownNotificationChekker = null!;
     // progressMapController (ProgressMapController)
     public MiniGamesController miniGamesController = null!;
     public DailyRewardController dailyRewardController = null!;
@@ -77,7 +77,7 @@ public sealed class BehavioursInitialisator : Behaviour
         Step(miniGamesController.Init);
         Step(toiletController.Init);
         Step(kitchenController.Init);
-        // Step(dropdownNotificationChekker.CheckDropdownNotification);
+        Step(dropdownNotificationChekker.CheckDropdownNotification);
         Step(roomSwitcher.Init);
         Step(startPopupChecker.CheckPopups);
         Step(checkNeedsController.Initialize);

@@ -44,6 +44,7 @@ public static class HomeStartUp
         init.sinkroomInterior = home.interiors[RoomType.SinkRoom];
         init.badroomInterior = home.interiors[RoomType.Badroom];
         init.kitchenroomInterior = home.interiors[RoomType.Kitchen];
+        init.dropdownNotificationChekker = MenuDropdownBuilder.Build(home);
         home.behavioursInitialisator = init;
     }
 }
