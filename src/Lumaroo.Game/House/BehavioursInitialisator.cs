@@ -30,7 +30,7 @@ public sealed class BehavioursInitialisator : Behaviour
     public PetCastomizationManager castomizationManager = null!;
     public KitchenController kitchenController = null!;
     public ToiletController toiletController = null!;
-    // dropdownNotificationChekker (DropdownNotificationChekker)
+    public DropdownNotificationChekker dropdownNotificationChekker = null!;
     // progressMapController (ProgressMapController)
     public MiniGamesController miniGamesController = null!;
     public DailyRewardController dailyRewardController = null!;
@@ -38,7 +38,11 @@ public sealed class BehavioursInitialisator : Behaviour
     public DailyQuestController dailyQuestController = null!;
     public CheckNeedsController checkNeedsController = null!;
     public StartPopupChecker startPopupChecker = null!;
-    // livingroomInterior, toiletroomInterior, sinkroomInterior, badroomInterior, kitchenroomInterior (RoomInterior)
+    public RoomInterior livingroomInterior = null!;
+    public RoomInterior toiletroomInterior = null!;
+    public RoomInterior sinkroomInterior = null!;
+    public RoomInterior badroomInterior = null!;
+    public RoomInterior kitchenroomInterior = null!;
     public AdsController adsController = null!;
     public PlayerDataManager playerParam = null!;
     public PetAnimationsManager petAnimationsManager = null!;
@@ -57,11 +61,11 @@ public sealed class BehavioursInitialisator : Behaviour
     {
         Step(adsController.Init);
         Step(petAnimationsManager.Init);
-        // Step(livingroomInterior.Init);
-        // Step(toiletroomInterior.Init);
-        // Step(sinkroomInterior.Init);
-        // Step(badroomInterior.Init);
-        // Step(kitchenroomInterior.Init);
+        Step(livingroomInterior.Init);
+        Step(toiletroomInterior.Init);
+        Step(sinkroomInterior.Init);
+        Step(badroomInterior.Init);
+        Step(kitchenroomInterior.Init);
         Step(mainMenuController.Init);
         Step(castomizationManager.Init);
         Step(lightController.Init);
@@ -73,7 +77,7 @@ public sealed class BehavioursInitialisator : Behaviour
         Step(miniGamesController.Init);
         Step(toiletController.Init);
         Step(kitchenController.Init);
-        // Step(dropdownNotificationChekker.CheckDropdownNotification);
+        Step(dropdownNotificationChekker.CheckDropdownNotification);
         Step(roomSwitcher.Init);
         Step(startPopupChecker.CheckPopups);
         Step(checkNeedsController.Initialize);

@@ -23,4 +23,6 @@ public static class AchievementIds
     public const string BuyClothes = "achievement_buy_clothes";
     /// <summary>A hairstyle bought in the wardrobe.</summary>
     public const string BuyHairstyle = "achievement_buy_hairstyle";
+    /// <summary>A variant of a room's furniture bought on its settings screen.</summary>
+    public const string BuyInterior = "achievement_buy_interior";
 }

@@ -10,7 +10,7 @@ using static Lumaroo.Scenes.Kit.InterfaceKit;
 
 namespace Lumaroo.Scenes;
 
-/// <summary>The full-screen panels over the house (the map, the shops, the wheel, the mini-games, the birthday), the rooms' interior sheets and the settings.</summary>
+/// <summary>The full-screen panels over the house (the map, the shops, the wheel, the mini-games, the birthday) and the settings; the interior settings are <see cref="RoomSettingsBuilder"/>'s.</summary>
 public static class HomePanelsBuilder
 {
     public static void BuildSettings(HomeSceneParts home) => home.settings = SettingsPanelKit.Build("SettingsCanvas", SettingsOrder);
@@ -26,18 +26,8 @@ public static class HomePanelsBuilder
         (canvases.purchaseCanvas, switcher.purchaseExitBtn) = StoreBuilder.Build(switcher);
         (canvases.happyBirthdayCanvas, _) = Panel("HappyBirthdayCanvas", BirthdayKey, "art/icons/cupcake", () => switcher.ActiveHappyBirthday(false));
 
-        (canvases.livingroomSettingsCanvas, switcher.gamesRoomSettingsExitBtn) = SettingsSheet("LivingroomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Livingroom));
-        (canvases.kitchenRoomSettingsCanvas, switcher.kitchenRoomSettingsExitBtn) = SettingsSheet("KitchenRoomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Kitchen));
-        (canvases.toiletRoomSettingsCanvas, switcher.toiletRoomSettingsExitBtn) = SettingsSheet("ToiletRoomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Toilet));
-        (canvases.badroomRoomSettingsCanvas, switcher.badroomRoomSettingsExitBtn) = SettingsSheet("BadroomRoomSettingsCanvas", () => switcher.ActiveRoomSettings(false, RoomType.Badroom));
-
-        switcher.livingroomSettings = Settings("LivingroomSettings");
-        switcher.kitchenroomSettings = Settings("KitchenroomSettings");
-        switcher.toiletroomSettings = Settings("ToiletroomSettings");
-        switcher.badroomroomSettings = Settings("BadroomroomSettings");
+        RoomSettingsBuilder.Build(home);
     }
-
-    static RoomUIController Settings(string name) => new GameObject(name).AddComponent<RoomUIController>();
 
     /// <summary>A full-screen panel over the dimmed house: its name, its picture and a close cross the back key presses.</summary>
     static (CanvasGroup, BackButtonStateSaver) Panel(string name, string titleKey, string picture, Action close, bool click = true)
@@ -71,24 +61,5 @@ public static class HomePanelsBuilder
         saver.availableAtStart = true;
         saver.menuClosed = true;
         return saver;
-    }
-
-    /// <summary>A room's interior settings: a sheet across the bottom of the room with its name and a close cross.</summary>
-    static (CanvasGroup, BackButtonStateSaver) SettingsSheet(string name, Action close)
-    {
-        var (group, root) = ClosedCanvas(name, PanelOrder);
-        var sheet = Box(root, "Sheet", PanelSprite, Color.white);
-        sheet.type = Image.Type.Sliced;
-        sheet.rectTransform.anchorMin = new Vector2(0f, 0f);
-        sheet.rectTransform.anchorMax = new Vector2(1f, 0f);
-        sheet.rectTransform.pivot = new Vector2(0.5f, 0f);
-        sheet.rectTransform.sizeDelta = new Vector2(-40f, 560f);
-        sheet.rectTransform.anchoredPosition = new Vector2(0f, 20f);
-        var s = sheet.rectTransform;
-        WindowTitle(s, InteriorKey, 70f, Title, -90f, 100f);
-        var art = Box(s, "Picture", SvgArt.LoadSprite("art/hud/roller", 240, 240), Color.white);
-        Place(art.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(240f, 240f));
-        art.gameObject.AddComponent<Bobbing>();
-        return (group, PanelClose(s, close));
     }
 }

@@ -15,6 +15,7 @@ public static class HomeScene
         var home = new HomeSceneParts();
         HomeCore.Build(home);
         HomeRooms.Build(home);
+        InteriorBuilder.Build(home);
         RoomBackdrops.Build(home);
         HomePet.Build(home);
         RoomSwitcherBuilder.Build(home);

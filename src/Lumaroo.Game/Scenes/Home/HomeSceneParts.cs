@@ -50,4 +50,10 @@ public sealed class HomeSceneParts
     public DailyQuestController? dailyQuestController;
     public DailyRewardController? dailyRewardController;
     public DailyOfferController? dailyOfferController;
+
+    /// <summary>The furnishable rooms' interiors and their settings screens (the sink room's included).</summary>
+    public Dictionary<RoomType, RoomInterior> interiors = new();
+    public Dictionary<RoomType, RoomUIController> roomSettings = new();
+    /// <summary>The sink room's settings screen, which the sink room opens itself.</summary>
+    public CanvasGroup? sinkRoomSettingsCanvas;
 }

@@ -1,3 +1,4 @@
+using Lumaroo.Core;
 using Lumaroo.House;
 using Lumaroo.Minigames.Hub;
 
@@ -38,6 +39,12 @@ public static class HomeStartUp
         if (home.dailyRewardController != null) home.dailyRewardController.startPopupChecker = popups;
         init.statsUpdateController = home.statsUpdateController;
         init.playerParam = home.playerData;
+        init.livingroomInterior = home.interiors[RoomType.Livingroom];
+        init.toiletroomInterior = home.interiors[RoomType.Toilet];
+        init.sinkroomInterior = home.interiors[RoomType.SinkRoom];
+        init.badroomInterior = home.interiors[RoomType.Badroom];
+        init.kitchenroomInterior = home.interiors[RoomType.Kitchen];
+        init.dropdownNotificationChekker = MenuDropdownBuilder.Build(home);
         home.behavioursInitialisator = init;
     }
 }

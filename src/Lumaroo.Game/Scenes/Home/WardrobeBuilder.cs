@@ -155,7 +155,8 @@ public static class WardrobeBuilder
 
     // ---- the bottom panel ----
 
-    static (GameObject, SelectingBotElementsUI) BottomPanel(RectTransform root)
+    /// <summary>The bottom panel of the item on show; the interior settings share it with their own words for using.</summary>
+    internal static (GameObject, SelectingBotElementsUI) BottomPanel(RectTransform root, string useKey = WearKey, string usedKey = WornKey)
     {
         var sheet = Box(root, "BottomPanel", PanelSprite, Color.white);
         sheet.type = Image.Type.Sliced;
@@ -199,14 +200,14 @@ public static class WardrobeBuilder
         var useButton = use.gameObject.AddComponent<Button>();
         useButton.targetGraphic = use;
         useButton.onClick.AddListener(ui.Use);
-        var useText = LocalisedText(use.rectTransform, "Text", WearKey, 56f, Color.white, TextAnchor.MiddleCenter, bold: true);
+        var useText = LocalisedText(use.rectTransform, "Text", useKey, 56f, Color.white, TextAnchor.MiddleCenter, bold: true);
         useText.rectTransform.Stretch();
         useText.rectTransform.offsetMin = new Vector2(24f, 10f);
         useText.rectTransform.offsetMax = new Vector2(-24f, -4f);
         useText.outlineWidth = 2f;
         useText.outlineColor = Color.Hex("#805BBF");
         ui.useButton = use.gameObject;
-        ui.usedIcon = Mark(s, "UsedIcon", "art/ui/check", WornKey, Color.Hex("#3FA77A"), Color.Hex("#3FA77A"));
+        ui.usedIcon = Mark(s, "UsedIcon", "art/ui/check", usedKey, Color.Hex("#3FA77A"), Color.Hex("#3FA77A"));
         ui.toHBIcon = Mark(s, "BirthdayIcon", "art/icons/cupcake", BirthdayKey, Pink);
         var noVideo = LocalisedText(s, "VideoNotLoaded", NoVideoKey, 46f, Soft, TextAnchor.MiddleCenter, bold: true);
         Place(noVideo.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(520f, 120f));
@@ -302,7 +303,7 @@ public static class WardrobeBuilder
 
     // ---- the buy window ----
 
-    public static (GameObject Back, BuyPopupUI Popup) BuyPopup(RectTransform root)
+    internal static (GameObject Back, BuyPopupUI Popup) BuyPopup(RectTransform root)
     {
         var dim = Box(root, "PopupBack", null, Color.Hex("#3B2D5C").WithAlpha(0.55f));
         dim.rectTransform.Stretch();
