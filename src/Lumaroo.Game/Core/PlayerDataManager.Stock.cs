@@ -307,6 +307,9 @@ public partial class PlayerDataManager
         return 0;
     }
 
+    /// <summary>A finished mini-game pays a quarter of the fun it gave back as experience, times the boost.</summary>
+    public void AddMinigameExperience() => PetExperienceCurrent += MinigameEntertainmentCurrent * 0.25f * BoostXP;
+
     /// <summary>Stores the score as the game's best; the caller has already compared.</summary>
     public void SetMinigameHightScore(int gameId, int score)
     {

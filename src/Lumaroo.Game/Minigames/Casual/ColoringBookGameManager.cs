@@ -110,7 +110,7 @@ public class ColoringBookGameManager : Behaviour
         var data = playerParam;
         if (data != null)
         {
-            data.PetExperienceCurrent += data.MinigameEntertainmentCurrent * 0.25f * data.BoostXP;
+            data.AddMinigameExperience();
             data.SetMinigameHightScore(Id, maxScore);
         }
         StartCoroutine(EndAfterDelay());

@@ -471,7 +471,7 @@ public class Manager : Behaviour
         PlayFx(loseClip);
         canPlay = false;
         playing = false;
-        if (playerParam != null) playerParam.PetExperienceCurrent += playerParam.MinigameEntertainmentCurrent * 0.25f * playerParam.BoostXP;
+        playerParam?.AddMinigameExperience();
         StartCoroutine(ReportGameOver());
     }
 

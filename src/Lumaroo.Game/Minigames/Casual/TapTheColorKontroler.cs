@@ -475,7 +475,7 @@ public class TapTheColorKontroler : Behaviour
         var data = playerParam;
         if (data != null)
         {
-            data.PetExperienceCurrent += data.MinigameEntertainmentCurrent * 0.25f * data.BoostXP;
+            data.AddMinigameExperience();
             data.SetMinigameHightScore(Id, maxScore);
         }
         StartCoroutine(EndAfterDelay());
