@@ -98,6 +98,7 @@ internal static class DesktopHost
         renderModule.Graphics = graphics;
         graphics.Redraw = renderModule.DrawFrame;
         var input = new RaylibInput();
+        KeyTilt.Install(host);
         var bench = options.FrameBench is int benchFrames ? new FrameBench(options.WarmUp, benchFrames) : null;
         if (options.UnlimitedFps) Raylib.SetTargetFPS(0);
         // Without a sound device (a server, CI) the game plays on silently, every sound in time.
