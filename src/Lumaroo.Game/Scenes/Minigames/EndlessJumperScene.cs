@@ -149,8 +149,8 @@ public static class EndlessJumperScene
 
     static Player Unicorn(Transform parent, JumpGameManager manager, JumperParts kit)
     {
+        // Awake when the scene wakes (it measures the view then); the driver hides it until the first run.
         var go = Child(parent, "Player", PlayerStart);
-        go.SetActive(false);
         go.layer = PlayerLayer;
         var body = go.AddComponent<Rigidbody2D>();
         body.freezeRotation = true;
