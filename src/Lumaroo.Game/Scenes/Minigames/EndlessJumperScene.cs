@@ -249,7 +249,6 @@ public static class EndlessJumperScene
         danger.gameManager = manager;
         danger.mainCamera = camera;
         danger.image = image;
-        image.gameObject.AddComponent<Pulse>();
         return image.gameObject;
     }
 

@@ -165,10 +165,12 @@ internal sealed class JumperParts
         var circle = go.AddComponent<CircleCollider2D>();
         circle.radius = 0.4f;
         circle.isTrigger = true;
-        Picture(Child(go.transform, "Bubble", new Vector3(0f, 0f, 0.01f)), "art/jumper/bubble", 0.95f, 0.95f, 6);
-        var icon = Child(go.transform, "Icon", new Vector3(0f, 0f, -0.01f));
+        // Only the picture beats: a scaled trigger would be rebuilt every frame.
+        var look = Child(go.transform, "Look", Vector3.Zero);
+        Picture(Child(look.transform, "Bubble", new Vector3(0f, 0f, 0.01f)), "art/jumper/bubble", 0.95f, 0.95f, 6);
+        var icon = Child(look.transform, "Icon", new Vector3(0f, 0f, -0.01f));
         Picture(icon, string.IsNullOrEmpty(bonus.bonusSprite) ? "art/jumper/bonus-rocket" : bonus.bonusSprite, 0.65f, 0.65f, 7);
-        go.AddComponent<Pulse>();
+        look.AddComponent<Pulse>();
         go.AddComponent<BonusTrigger>().bonus = bonus;
         return go;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Lumaroo.Minigames.Jumpers.EndlessJumper;
@@ -45,7 +44,10 @@ public class Player : Behaviour
     public int controlType;
     public bool pause;
 
-    Coroutine? jumpRoutine;
+    // The crouch before a jump is a time to wait for, not a routine: a bounce allocates nothing.
+    bool jumpPending;
+    float jumpAt;
+    float pendingForce;
 
     public float JumpMultiplier
     {
@@ -79,6 +81,7 @@ public class Player : Behaviour
 
     protected override void Update()
     {
+        if (jumpPending && Time.time >= jumpAt) JumpNow();
         if (pause)
         {
             rb?.Sleep();
@@ -128,17 +131,17 @@ public class Player : Behaviour
         if (jumpForce <= 0f) return;
         animator?.SetTrigger("Landing");
         gameManager?.PlaySoundEffect(audioClip ?? jumpSound, audioVolume);
-        if (jumpRoutine != null) StopCoroutine(jumpRoutine);
-        jumpRoutine = StartCoroutine(JumpAfterLanding(jumpForce));
+        canMove = false;
+        jumpPending = true;
+        jumpAt = Time.time + JumpDelay;
+        pendingForce = jumpForce;
     }
 
-    IEnumerator JumpAfterLanding(float jumpForce)
+    void JumpNow()
     {
-        canMove = false;
-        yield return new WaitForSeconds(JumpDelay);
+        jumpPending = false;
         canMove = true;
-        jumpRoutine = null;
-        if (rb != null) rb.velocity = new Vector2(rb.velocity.X, jumpForce * jumpMultiplier);
+        if (rb != null) rb.velocity = new Vector2(rb.velocity.X, pendingForce * jumpMultiplier);
     }
 
     public void SetMovementOffset(bool goRight)
@@ -166,8 +169,7 @@ public class Player : Behaviour
         isDead = true;
         gameManager?.PlaySoundEffect(audioClip, audioVolume);
         // A jump still waiting would throw the fallen unicorn up again.
-        if (jumpRoutine != null) StopCoroutine(jumpRoutine);
-        jumpRoutine = null;
+        jumpPending = false;
         if (rb != null) rb.velocity = Vector2.Zero;
         if (jumperSprite != null)
         {
@@ -192,8 +194,7 @@ public class Player : Behaviour
         isDead = false;
         if (jumper != null) Destroy(jumper);
         jumper = null;
-        if (jumpRoutine != null) StopCoroutine(jumpRoutine);
-        jumpRoutine = null;
+        jumpPending = false;
         if (myCollider != null) myCollider.enabled = true;
         if (rb != null)
         {
