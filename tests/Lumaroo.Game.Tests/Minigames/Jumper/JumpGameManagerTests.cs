@@ -99,6 +99,10 @@ public sealed class JumpGameManagerTests
         Assert.Equal(1, f.Data.EndlessJumperControlType);
         Assert.Equal(1, f.Player.controlType);
         Assert.False(JumpTutorialManager.instace!.controlByGyroscope);
+        // Out of the pause the unicorn falls and bounces again.
+        float y = f.Player.transform.position.Y;
+        f.Host.Run(0.3f);
+        Assert.NotEqual(y, f.Player.transform.position.Y);
         f.Player.Die(null, null, 1f);
         f.Manager.StartGame();
         Assert.False(f.Manager.controlTypePanel.activeSelf);

@@ -65,12 +65,6 @@ public class JumpTutorialManager : Behaviour
         {
             var hand = handImage.rectTransform;
             hand.anchoredPosition = handPosition != null ? ScreenPointOf(handPosition.position) : startHandPosirtion;
-            if (handImage.GetComponent<Animator>() is { } animator)
-            {
-                // A switched-off animator has bound nothing to set.
-                animator.enabled = animateHand;
-                if (animateHand) animator.SetBool("Gyroscope", controlByGyroscope);
-            }
         }
         string text = id == 1 && controlByGyroscope ? Localisation.GetString(GyroTextKey, this) : Localisation.GetString(TextKey + id, this);
         if (tutorialText != null) tutorialText.text = text;
@@ -81,6 +75,12 @@ public class JumpTutorialManager : Behaviour
         }
         miniGameUI?.TutorialPauseGame(true);
         tutorialPanel?.SetActive(true);
+        // Set once the panel is up: an animator that has not woken has nothing bound to set.
+        if (handImage != null && handImage.GetComponent<Animator>() is { } animator)
+        {
+            animator.enabled = animateHand;
+            if (animateHand) animator.SetBool("Gyroscope", controlByGyroscope);
+        }
     }
 
     /// <summary>The text box's height for a text: one remembered height for every 40 characters begun, plus one.</summary>

@@ -210,5 +210,10 @@ public class Player : Behaviour
 
     public void ResetPlayer() => ContinueGame(startPositon);
 
-    public void Pause(bool active) => pause = active;
+    public void Pause(bool active)
+    {
+        pause = active;
+        // A body put to sleep for the pause gets no gravity until something wakes it.
+        if (!active) rb?.WakeUp();
+    }
 }
