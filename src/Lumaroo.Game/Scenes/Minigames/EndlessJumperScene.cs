@@ -158,9 +158,9 @@ public static class EndlessJumperScene
         circle.radius = 0.38f;
         circle.friction = 0f;
         var looks = Child(go.transform, "Looks", Vector3.Zero);
-        Picture(Child(looks.transform, "Look", new Vector3(0f, 0.15f, 0f)), "art/jumper/unicorn", 1.25f, 1.25f, 20);
+        var standing = Picture(Child(looks.transform, "Look", new Vector3(0f, 0.15f, 0f)), "art/jumper/unicorn", 1.25f, 1.25f, 20);
         var falling = Child(looks.transform, "FallingLook", new Vector3(0f, 0.15f, 0f));
-        Picture(falling, "art/jumper/unicorn-falling", 1.25f, 1.25f, 20);
+        var fallingLook = Picture(falling, "art/jumper/unicorn-falling", 1.25f, 1.25f, 20);
         falling.SetActive(false);
         var rocket = Child(looks.transform, "RocketLook", new Vector3(0f, 0.1f, 0f));
         Picture(rocket, "art/jumper/unicorn-rocket", 1.25f, 1.9f, 20);
@@ -186,6 +186,7 @@ public static class EndlessJumperScene
         player.animator = animator;
         player.rb = body;
         player.myCollider = circle;
+        player.faces = new[] { standing, fallingLook };
 
         var bonuses = go.AddComponent<BonusesController>();
         bonuses.player = player;

@@ -187,4 +187,42 @@ public sealed class JumperLevelTests
         Assert.True(f.Host.RunUntil(() => JumpTutorialManager.instace!.tutorialPanel!.activeSelf, 5f));
         Assert.Equal(1, JumpTutorialManager.instace!.openedTutorialId);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemy_hums_while_it_is_on_screen_when_sound_is_on(bool sound)
+    {
+        using var f = new JumperFixture(emptyWorld: true).Started();
+        f.Data.Sound = sound;
+        var camera = f.Camera.transform.position;
+        var enemy = f.Copy<Enemy>(1.5f, camera.Y + 12f);
+        f.Host.Frames(2);
+        Assert.False(enemy.soundWhileVisible!.isPlaying);
+        enemy.transform.position = new Vector3(1.5f, camera.Y + 2f, 0f);
+        f.Host.Frames(2);
+        Assert.Equal(sound, enemy.soundWhileVisible.isPlaying);
+        Assert.Equal(sound, enemy.isVisble);
+        enemy.transform.position = new Vector3(1.5f, camera.Y - 12f, 0f);
+        f.Host.Frames(2);
+        Assert.False(enemy.soundWhileVisible.isPlaying);
+    }
+
+    [Fact]
+    public void An_enemy_less_than_a_screen_above_shows_its_warning_at_its_x()
+    {
+        using var f = new JumperFixture(emptyWorld: true).Started();
+        var camera = f.Camera.transform.position;
+        var enemy = f.Copy<Enemy>(2f, camera.Y + 7f);
+        f.Host.Frame();
+        var icon = enemy.dangerObject!.GetComponent<EnemyDanger>()!;
+        Assert.True(icon.image!.enabled);
+        Assert.True(icon.rectTransform!.anchoredPosition.X > 300f);
+        enemy.transform.position = new Vector3(2f, camera.Y + 3f, 0f);
+        f.Host.Frame();
+        Assert.False(icon.image.enabled);
+        EngineObject.Destroy(enemy.gameObject);
+        f.Host.Frame();
+        Assert.True(icon == null);
+    }
 }

@@ -43,6 +43,8 @@ public class Player : Behaviour
     public GameObject? jumper;
     public int controlType;
     public bool pause;
+    /// <summary>The unicorn's pictures, drawn facing right: they turn to face the way it moves.</summary>
+    public SpriteRenderer[] faces = Array.Empty<SpriteRenderer>();
 
     // The crouch before a jump is a time to wait for, not a routine: a bounce allocates nothing.
     bool jumpPending;
@@ -92,6 +94,8 @@ public class Player : Behaviour
         else if (Input.GetMouseButton(0) && Camera.main is { } cam)
             mousePosition = cam.ScreenToWorldPoint(Input.mousePosition).X;
         movement = Math.Clamp(mousePosition + offsetDirection * movementOffset - x, -1f, 1f) * movementSpeed;
+        if (MathF.Abs(movement) > 0.5f)
+            foreach (var face in faces) face.flipX = movement < 0f;
         if (movementOffset != 0f)
         {
             movementOffset -= Time.deltaTime * movementOffsetChangeSpeed;
