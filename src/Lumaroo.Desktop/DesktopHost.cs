@@ -50,7 +50,7 @@ internal static class DesktopHost
         host.Services.Set<IAnalyticsService>(analytics);
         host.Services.Set<IAnalyticsAgent>(new DesktopAnalyticsAgent(analytics));
         host.Services.Set(downloads);
-        host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock));
+        host.Services.Set<IGamesService>(new DesktopGamesService(dataFolder, host.Clock, host.Files));
         using var adNetwork = new SimulatedAdNetwork(seed: options.Seed);
         // The test adverts speak the player's language; the network itself knows none.
         adNetwork.Texts = Lumaroo.Ads.AdvertStageTexts.Current;
@@ -98,6 +98,7 @@ internal static class DesktopHost
         renderModule.Graphics = graphics;
         graphics.Redraw = renderModule.DrawFrame;
         var input = new RaylibInput();
+        KeyTilt.Install(host);
         var bench = options.FrameBench is int benchFrames ? new FrameBench(options.WarmUp, benchFrames) : null;
         if (options.UnlimitedFps) Raylib.SetTargetFPS(0);
         // Without a sound device (a server, CI) the game plays on silently, every sound in time.

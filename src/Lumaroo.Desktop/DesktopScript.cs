@@ -7,12 +7,12 @@ namespace Lumaroo.Desktop;
 /// Taps and key presses given on the command line, played into the window's input at chosen frames,
 /// so a screenshot can show a screen that needs a few touches to reach. A tap "X,Y@N" presses at
 /// pixel (X, Y) of the virtual screen, counted from the top left as in a screenshot, in frame N and
-/// lets go there in frame N + 1; a key "Escape@N" is held for frame N.
+/// lets go there in frame N + 1; a key "Escape@N" is held for frame N, "RightArrow@N-M" from frame N to M.
 /// </summary>
 internal sealed class DesktopScript
 {
     readonly List<(int Frame, Vector2 TopLeft)> taps = new();
-    readonly List<(int Frame, KeyCode Key)> keys = new();
+    readonly List<(int Frame, int Last, KeyCode Key)> keys = new();
 
     readonly List<(int Frame, Vector2 From, Vector2 To)> drags = new();
 
@@ -55,13 +55,19 @@ internal sealed class DesktopScript
         }
         foreach (var k in keyArgs)
         {
-            var (what, frame) = SplitFrame(k);
-            if (frame < 1 || !Enum.TryParse<KeyCode>(what, ignoreCase: true, out var key))
+            // NAME@N holds the key for frame N; NAME@N-M from frame N to frame M.
+            int dash = k.LastIndexOf('-');
+            int last = -1;
+            string single = k;
+            if (dash > k.LastIndexOf('@') && int.TryParse(k[(dash + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out last)) single = k[..dash];
+            var (what, frame) = SplitFrame(single);
+            if (single == k) last = frame;
+            if (frame < 1 || last < frame || !Enum.TryParse<KeyCode>(what, ignoreCase: true, out var key))
             {
                 error = $"--key wants NAME@FRAME (for example Escape@60), not '{k}'.";
                 return script;
             }
-            script.keys.Add((frame, key));
+            script.keys.Add((frame, last, key));
         }
         return script;
     }
@@ -83,8 +89,8 @@ internal sealed class DesktopScript
             state.pointerInside = true;
             state.buttons[0] = frame == f;
         }
-        foreach (var (f, key) in keys)
-            if (frame == f) state.SetKey(key, true);
+        foreach (var (f, last, key) in keys)
+            if (frame >= f && frame <= last) state.SetKey(key, true);
         foreach (var (f, from, to) in drags)
         {
             // Pressed at the start, moving for DragFrames frames, let go at the end point the frame after.

@@ -7,15 +7,13 @@ namespace Lumaroo.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard into the engine's device state before each frame. The mouse is
 /// the finger; its position is turned into pixels of the virtual screen (bottom left origin)
-/// through the letterbox. The phone's motion is simulated: the arrow keys Left and Right tilt it,
-/// holding F9 shakes it.
+/// through the letterbox. The phone's motion is the engine's <see cref="KeyTilt"/>, which the host
+/// installs after the scripted keys, so those tilt it too.
 /// </summary>
 internal sealed class RaylibInput
 {
     static readonly (KeyboardKey Key, KeyCode Code)[] keys = BuildKeys();
     readonly StringBuilder typed = new();
-    float tilt;
-    float shakeTime;
 
     static (KeyboardKey, KeyCode)[] BuildKeys()
     {
@@ -59,24 +57,5 @@ internal sealed class RaylibInput
         for (int ch = Raylib.GetCharPressed(); ch > 0; ch = Raylib.GetCharPressed())
             typed.Append(char.ConvertFromUtf32(ch));
         s.typed += typed.ToString();
-
-        SimulateMotion(s, dt);
-    }
-
-    void SimulateMotion(InputState s, float dt)
-    {
-        // Left and Right lean the phone; it rights itself when let go.
-        float target = (s.IsHeld(KeyCode.RightArrow) ? 1f : 0f) - (s.IsHeld(KeyCode.LeftArrow) ? 1f : 0f);
-        tilt = Mathf.MoveTowards(tilt, target * 0.6f, dt * 2.5f);
-        var rest = new Vector3(tilt, -MathF.Sqrt(MathF.Max(0f, 1f - tilt * tilt)), 0f);
-        if (s.IsHeld(KeyCode.F9))
-        {
-            shakeTime += dt;
-            float wave = MathF.Sin(shakeTime * MathF.Tau * 9f);
-            rest += new Vector3(wave * 2.6f, MathF.Cos(shakeTime * MathF.Tau * 7f) * 1.4f, wave * 0.8f);
-        }
-        else shakeTime = 0f;
-        s.acceleration = rest;
-        s.attitude = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -tilt);
     }
 }

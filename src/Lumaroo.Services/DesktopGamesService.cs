@@ -15,6 +15,8 @@ public sealed class DesktopGamesService : IGamesService
 
     readonly string filePath;
     readonly IClock clock;
+    // With a writer on its own thread, a report costs the frame no disk sync; the writer keeps only the newest profile waiting.
+    readonly BackgroundFileWriter? files;
     readonly Dictionary<string, AchievementState> achievements = new(StringComparer.Ordinal);
     bool loaded;
     bool signedIn;
@@ -22,10 +24,17 @@ public sealed class DesktopGamesService : IGamesService
     bool cannotWrite;
     bool writeFailureTold;
 
-    public DesktopGamesService(string dataFolder, IClock clock)
+    /// <param name="files">
+    /// The host's file writer. When it writes in the background, the profile is handed to it and a report
+    /// is answered as kept; a failed write is the writer's log line, and the profile, still whole in memory,
+    /// goes with the next report. Without one (or with one that writes at once) each report is written
+    /// before it is answered, and one that cannot be written did not happen.
+    /// </param>
+    public DesktopGamesService(string dataFolder, IClock clock, BackgroundFileWriter? files = null)
     {
         filePath = Path.Combine(dataFolder, FileName);
         this.clock = clock;
+        this.files = files;
     }
 
     public sealed class AchievementState
@@ -161,7 +170,8 @@ public sealed class DesktopGamesService : IGamesService
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
-            AtomicFile.WriteAllBytes(filePath, buffer.ToArray());
+            if (files is { IsBackground: true }) files.Write(filePath, buffer.ToArray(), "The games-service profile");
+            else AtomicFile.WriteAllBytes(filePath, buffer.ToArray());
             writeFailureTold = false;
             return true;
         }

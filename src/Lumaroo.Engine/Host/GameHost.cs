@@ -47,6 +47,7 @@ public sealed class GameHost : IDisposable
         AddModule(new InputModule());
         AddModule(new Physics2DModule());
         AddModule(new RenderModule(new NullGraphics()));
+        AddModule(new VisibilityModule());
     }
 
     /// <summary>A run killed mid-write leaves its temporary file behind; nothing else would ever remove it.</summary>
@@ -110,6 +111,9 @@ public sealed class GameHost : IDisposable
     }
 
     public void RemoveModule(IFrameModule module) => modules.Remove(module);
+
+    /// <summary>The module at a place in the order, or null past the end.</summary>
+    public IFrameModule? GetModuleAt(int index) => (uint)index < (uint)modules.Count ? modules[index] : null;
 
     public T? GetModule<T>() where T : class, IFrameModule
     {

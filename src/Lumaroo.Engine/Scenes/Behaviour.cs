@@ -6,7 +6,7 @@ namespace Lumaroo.Engine;
 /// A component with a life: the engine calls its hooks in a fixed order (see docs/engine.md) and
 /// runs its routines. Override only the hooks you need; the engine calls only the ones a type overrides.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     bool enabledSelf = true;
 

@@ -32,6 +32,20 @@ public class DesktopGamesServiceTests
     }
 
     [Fact]
+    public void WithABackgroundWriterReportsReachTheDiskByTheWritersThreadNewestFirst()
+    {
+        using var game = new HeadlessGame(backgroundFileWrites: true).StartEmpty();
+        var service = new DesktopGamesService(game.DataFolder, game.Clock, game.Host.Files);
+        service.Activate();
+        var answers = new List<bool>();
+        for (int i = 0; i < 30; i++) service.IncrementAchievement("height", 1, answers.Add);
+        game.Frame();
+        Assert.Equal(Enumerable.Repeat(true, 30), answers);
+        Assert.True(game.Host.Files.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(30, new DesktopGamesService(game.DataFolder, game.Clock).Achievements["height"].Steps);
+    }
+
+    [Fact]
     public void AnUnreadableFileIsKeptAsideAndTheProfileStartsEmpty()
     {
         using var game = new HeadlessGame().StartEmpty();
