@@ -21,8 +21,10 @@ declare -A cases=(
   [shell]="--scene Shell --warm-up 120"
   [adverts]="--scene Adverts --warm-up 120"
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
+  [match3]="--scene Match3 --drag 201,668,427,894@130 --warm-up 300"
 )
 order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop)
+order+=(match3)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do

@@ -212,15 +212,17 @@ public class BoardView : Behaviour
         var view = go.AddComponent<ItemView>();
         view.sprRenderer = go.AddComponent<SpriteRenderer>();
         view.stripe = Child(go.transform, "Stripe", null, PieceOrder + 1);
-        view.bomb = Child(go.transform, "Bomb", Match3Art.Get("bomb", 1.1f), PieceOrder + 1);
+        // A badge in the corner, so the bomb's colour still shows.
+        view.bomb = Child(go.transform, "Bomb", Match3Art.Get("bomb", 0.66f), PieceOrder + 1);
+        view.bomb.transform.localPosition = new Vector3(0.24f, -0.22f, 0f);
         view.light = Child(go.transform, "BombSelection", Match3Art.Get("glow", 1.5f), PieceOrder - 1);
         view.arrow = Child(go.transform, "Arrow", Match3Art.Get("arrow", 0.5f), PieceOrder + 1);
         view.arrow.transform.localPosition = new Vector3(0.4f, -0.36f, 0f);
         var timer = new GameObject("Timer");
         timer.transform.SetParent(go.transform, false);
-        timer.transform.localPosition = new Vector3(0f, -0.08f, 0f);
+        timer.transform.localPosition = new Vector3(0.24f, -0.27f, 0f);
         view.timerText = timer.AddComponent<WorldText>();
-        view.timerText.characterSize = 0.42f;
+        view.timerText.characterSize = 0.3f;
         view.timerText.fontSize = 56f;
         view.timerText.fontStyle = FontStyle.Bold;
         view.timerText.color = Color.white;

@@ -52,11 +52,15 @@ public static class LevelRules
         return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
     }
 
-    /// <summary>The score target's line: "%n" the score to reach, "%s" the stars, brackets as spaces.</summary>
-    public static string ScoreDescription(string template, int score, int stars) =>
-        template.Replace("%n", score.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+    /// <summary>The score target's line: "%n" the score to reach, "%s" the stars, brackets as spaces (one space where two meet).</summary>
+    public static string ScoreDescription(string template, int score, int stars)
+    {
+        string text = template.Replace("%n", score.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("%s", stars.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace('[', ' ').Replace(']', ' ');
+        while (text.Contains("  ", StringComparison.Ordinal)) text = text.Replace("  ", " ", StringComparison.Ordinal);
+        return text.Trim();
+    }
 
     /// <summary>Which praise word a chain earns: 0 none, 1 to 3.</summary>
     public static int PraiseFor(int chainLength) => chainLength >= 12 ? 3 : chainLength >= 9 ? 2 : chainLength >= 6 ? 1 : 0;

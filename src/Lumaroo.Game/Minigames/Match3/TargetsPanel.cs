@@ -52,11 +52,16 @@ public class TargetsPanel : Behaviour
                 goals.Add((Match3Art.Folder + "star", "CountStar", d.starsTargetCount, 0));
                 break;
         }
+        // Four goals share the row between the moves and the score: closer and a little smaller.
+        float step = goals.Count > 3 ? spacing * 0.76f : spacing;
+        float scale = goals.Count > 3 ? 0.78f : 1f;
         for (int i = 0; i < goals.Count; i++)
         {
             var (art, counter, total, track) = goals[i];
             var widget = Widget(row, "Ingr" + i, art, counter, total, track);
-            ((RectTransform)widget.transform).anchoredPosition = new Vector2((i - (goals.Count - 1) / 2f) * spacing, 0f);
+            var rt = (RectTransform)widget.transform;
+            rt.anchoredPosition = new Vector2((i - (goals.Count - 1) / 2f) * step, 0f);
+            rt.localScale = new Vector3(scale, scale, 1f);
             listIngredientsGUIObjects.Add(widget);
         }
         row.gameObject.SetActive(true);

@@ -54,7 +54,9 @@ public class TutorialManager : Behaviour
     protected override void Update()
     {
         // The lesson's chain went another way (a reshuffle, a move made before it showed): the lesson ends.
-        if (tutorial != null && tutorial.activeSelf && items.Any(i => i.destroyed || i.square?.item != i)) DisableTutorial();
+        if (tutorial == null || !tutorial.activeSelf) return;
+        bool playing = LevelManager.THIS is { gameStatus: GameState.Playing or GameState.Pause };
+        if (!playing || items.Any(i => i.destroyed || i.square?.item != i)) DisableTutorial();
     }
 
     void DisableTutorial()

@@ -16,6 +16,8 @@ public static class Match3Scene
 {
     public const string DefinitionPath = "data/Minigames/00-match3";
     public const float CameraSize = 10.2f;
+    /// <summary>Set to 1 to get the developers' keys (W wins, L leaves one move, Space reshuffles).</summary>
+    public const string DevKeysVariable = "LUMAROO_MATCH3_DEV_KEYS";
 
     static readonly Color Title = Color.Hex("#7A4FB5");
 
@@ -115,6 +117,8 @@ public static class Match3Scene
         manager.GameField = field.transform;
         manager.view = view;
         manager.mainCam = camera;
+        // The developers' keys are for a developer's own runs only.
+        manager.debugKeys = Environment.GetEnvironmentVariable(DevKeysVariable) == "1";
         view.manager = manager;
         parts.manager = manager;
 
@@ -386,9 +390,9 @@ public static class Match3Scene
         var lineRect = RectTransform.Create(name, parent);
         Place(lineRect, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(800f, 90f));
         var title = LocalisedText(lineRect, "Name", key, size * 0.7f, Soft, TextAnchor.MiddleRight, bold: true);
-        Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-170f, 0f), new Vector2(420f, 80f));
+        Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-195f, 0f), new Vector2(400f, 80f));
         var value = Text(lineRect, "Value", "0", size, Color.Hex("#F0679E"), TextAnchor.MiddleLeft, bold: true);
-        Place(value.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(200f, 0f), new Vector2(340f, 80f));
+        Place(value.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(215f, 0f), new Vector2(340f, 80f));
         return value;
     }
 }

@@ -43,5 +43,5 @@ public class LevelRulesTests
 
     [Fact]
     public void TheScoreLineNamesScoreAndStars() =>
-        Assert.Equal("Get 3000 points for  2  stars", LevelRules.ScoreDescription("Get %n points for [%s] stars", 3000, 2));
+        Assert.Equal("Get 3000 points for 2 stars", LevelRules.ScoreDescription("Get %n points for [%s] stars", 3000, 2));
 }
