@@ -20,7 +20,7 @@ public class BoardView : Behaviour
 
     readonly Dictionary<Item, ItemView> views = new();
     readonly List<ItemView> pool = new();
-    readonly List<Effect> bursts = new(), flashes = new(), popups = new();
+    readonly List<Effect> bursts = new(), flashes = new(), popups = new(), goals = new();
     readonly List<Flower> flowers = new();
     SpriteRenderer?[] backs = Array.Empty<SpriteRenderer?>(), layers = Array.Empty<SpriteRenderer?>(), covers = Array.Empty<SpriteRenderer?>();
     WorldText?[] cageTexts = Array.Empty<WorldText?>();
@@ -260,6 +260,7 @@ public class BoardView : Behaviour
             subscribed.StripeFired -= Stripe;
             subscribed.FlowerSent -= FlowerTo;
             subscribed.LayerRemoved -= Layer;
+            subscribed.GoalCollected -= Goal;
             subscribed = null;
         }
     }
@@ -273,6 +274,7 @@ public class BoardView : Behaviour
         model.StripeFired += Stripe;
         model.FlowerSent += FlowerTo;
         model.LayerRemoved += Layer;
+        model.GoalCollected += Goal;
     }
 
     void Destroyed(Item item, Square at, bool quiet)
@@ -313,6 +315,23 @@ public class BoardView : Behaviour
             _ => Color.Hex("#C9B9E8"),
         };
         Play(bursts, "burst", 1.3f, WorldOf(at), 0.4f, colour, 0f, 1.8f);
+    }
+
+    /// <summary>A copy of a collected goal flies to its counter.</summary>
+    void Goal(Item item, int index, Square at)
+    {
+        if (mainCam == null || TargetsPanel.Instance is not { } panel || panel.listIngredientsGUIObjects.Count == 0) return;
+        var widget = panel.listIngredientsGUIObjects[Math.Clamp(index, 0, panel.listIngredientsGUIObjects.Count - 1)];
+        var screen = widget.transform.position;
+        var w = mainCam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10f));
+        string art = item.IsIngredient ? ItemView.IngredientArt(item) : item.CurrentType == ItemsTypes.BOMB ? Match3Art.Folder + "bomb" : Match3Art.Folder + "piece-" + Math.Clamp(item.COLOR, 0, 5);
+        var fx = Play(goals, "burst", 1f, WorldOf(at), 0.7f, Color.white, 0f, 1f);
+        if (fx.sprite != null)
+        {
+            fx.sprite.sprite = Match3Art.Get(art, 1f);
+            fx.sprite.sortingOrder = PopupOrder + 1;
+        }
+        fx.Fly(WorldOf(at), new Vector3(w.X, w.Y, 0f), 0.7f, Color.white);
     }
 
     void FlowerTo(Square? from, Item target)

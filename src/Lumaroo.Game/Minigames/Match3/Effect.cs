@@ -13,9 +13,21 @@ public class Effect : Behaviour
     public Vector3 baseScale = Vector3.One;
     float age;
     Color baseColour = Color.white;
+    bool flying;
+    Vector3 flyFrom, flyTo;
+
+    /// <summary>Flies from one point to another in an arc (a collected goal on its way to its counter), shrinking as it goes.</summary>
+    public void Fly(Vector3 from, Vector3 to, float seconds, Color colour)
+    {
+        Play(from, seconds, colour, 0f, 0.5f);
+        flying = true;
+        flyFrom = from;
+        flyTo = to;
+    }
 
     public void Play(Vector3 at, float seconds, Color colour, float rising = 0f, float growing = 1f)
     {
+        flying = false;
         age = 0f;
         life = seconds;
         rise = rising;
@@ -35,8 +47,17 @@ public class Effect : Behaviour
             gameObject.SetActive(false);
             return;
         }
+        float k = age / life;
+        if (flying)
+        {
+            float e = k * k * (3f - 2f * k);
+            transform.position = Vector3.Lerp(flyFrom, flyTo, e) + new Vector3(0f, MathF.Sin(k * MathF.PI) * 1.5f, 0f);
+            transform.localScale = baseScale * (1f - 0.5f * k);
+            if (sprite != null) sprite.color = baseColour;
+            return;
+        }
         transform.position += new Vector3(0f, rise * Time.deltaTime, 0f);
-        Apply(age / life);
+        Apply(k);
     }
 
     void Apply(float k)

@@ -194,7 +194,8 @@ public static class Match3Scene
         limit.gameObject.AddComponent<Counter_>();
         parts.limit = limit;
         manager.limitLabel = limitBox.gameObject;
-        manager.movesLabel = limitTitle.gameObject;
+        // The title under which the limit stands says moves or time itself, so it stays on time levels too.
+        manager.movesLabel = null;
         manager.limitPosition = limit.transform;
 
         // The targets in the middle.

@@ -171,6 +171,22 @@ public class Match3SceneTests
         Assert.Equal(20, f.Manager.Limit);
     }
 
+    [Theory]
+    [InlineData("LIMIT 0/12", 8)]   // twelve moves left: eight flowers, four moves simply dropped
+    [InlineData("LIMIT 0/3", 3)]
+    [InlineData("LIMIT 1/50", 3)]   // a time level always sends three
+    public void TheBonusRoundSendsAFlowerForEachMoveLeftUpToEight(string limit, int flowers)
+    {
+        using var f = new Match3Fixture(Levels($"MODE 0\nSIZE 5/5\n{limit}\nCOLOR LIMIT 4\nSTARS 900/1800/2700\n"));
+        Assert.True(f.PlayUntil(GameState.Playing));
+        int sent = 0;
+        f.Board.FlowerSent += (from, _) => { if (from == null) sent++; };
+        f.Manager.debugKeys = true;
+        f.Input.PressKey(KeyCode.W);
+        Assert.True(f.Game.RunUntil(() => f.Manager.currentLevel == 2, 30f));
+        Assert.Equal(flowers, sent);
+    }
+
     [Fact]
     public void TheDevelopersKeysDoNothingForPlayers()
     {
