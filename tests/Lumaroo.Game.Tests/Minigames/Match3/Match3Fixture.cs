@@ -15,16 +15,24 @@ public sealed class Match3Fixture : IDisposable
         LevelManager.GlobalScore = 0;
         Ads = new AdsGame();
         Ads.Game.Host.RegisterScene(HomeScene.Name, _ => { });
-        Ads.Game.Host.RegisterScene("Match3", _ => Rebuilt = Match3Scene.Build());
+        // Loaded by its name, as the list loads it, so a restart reloads the same scene.
+        Ads.Game.Host.RegisterScene("Match3", _ =>
+        {
+            var parts = Match3Scene.Build();
+            parts.manager.levelSource = levels;
+            if (Parts == null) Parts = parts;
+            else Rebuilt = parts;
+        });
         before?.Invoke();
-        Parts = Match3Scene.Build();
-        Parts.manager.levelSource = levels;
+        SceneManager.LoadScene("Match3");
         Input = ScriptedInput.Install(Ads.Game.Host);
+        Ads.Game.Frame();
+        if (Parts == null) throw new InvalidOperationException("The match-three scene did not load.");
     }
 
     public AdsGame Ads { get; }
     public HeadlessGame Game => Ads.Game;
-    public Match3Scene.Parts Parts { get; }
+    public Match3Scene.Parts Parts { get; private set; } = null!;
     public Match3Scene.Parts? Rebuilt { get; private set; }
     public ScriptedInput Input { get; }
     public LevelManager Manager => Parts.manager;

@@ -58,6 +58,19 @@ public class Match3SceneTests
         Assert.True(f.Parts.pauseDialog.activeSelf);
         f.Parts.buttons["ResumeButton"].onClick.Invoke();
         Assert.Equal(GameState.Playing, f.Manager.gameStatus);
+
+        // Starting again reloads the scene from a score of 0; the tune plays on through the reload.
+        var music = MusicBase.Instance;
+        Assert.NotNull(music);
+        LevelManager.GlobalScore = 50;
+        f.Parts.pauseButton.onClick.Invoke();
+        f.Game.Frames(10);
+        f.Parts.buttons["RestartButton"].onClick.Invoke();
+        f.Game.Frames(5);
+        Assert.NotNull(f.Rebuilt);
+        Assert.Same(music, MusicBase.Instance);
+        Assert.Equal(0, LevelManager.GlobalScore);
+        Assert.Same(f.Rebuilt!.manager, LevelManager.THIS);
     }
 
     [Fact]
