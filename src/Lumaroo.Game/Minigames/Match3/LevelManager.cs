@@ -99,6 +99,8 @@ public class LevelManager : Behaviour
         THIS = this;
         Instance = this;
         passLevelCounter = 0;
+        // A visit's score starts at 0, also after a visit left through the pause dialog, which never closed an end panel.
+        GlobalScore = 0;
         if (Level != null) Level.SetActive(false);
         gameStatus = GameState.PrepareGame;
     }

@@ -155,8 +155,13 @@ public class Match3SceneTests
     public void AMissingLevelPlaysLevelOneAndLeavingForgetsTheLevelAndGoesHome()
     {
         using var f = new Match3Fixture(n => n == 1 ? string.Format(Small, 20, 900, 1800, 2700) : null,
-            before: () => Preferences.SetInt(LevelManager.OpenLevelKey, 7));
+            before: () =>
+            {
+                Preferences.SetInt(LevelManager.OpenLevelKey, 7);
+                LevelManager.GlobalScore = 400;
+            });
         Assert.True(f.PlayUntil(GameState.Playing));
+        Assert.Equal(0, LevelManager.GlobalScore);
         Assert.Equal(1, f.Manager.currentLevel);
         Assert.Contains(f.Game.Log.Entries, e => e.Message.Contains("Match-three level 7"));
 
