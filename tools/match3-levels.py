@@ -21,21 +21,21 @@ LEVELS = [
         ".......", ".......", ".......", ".......", ".......", ".......", "......."]),
     dict(mode=SCORE, limit=(MOVES, 20), colours=4, stars=(600, 1000, 1400), getstars=2, board=[
         "#.....#", ".......", ".......", ".......", ".......", ".......", ".......", "#.....#"]),
-    dict(mode=BLOCKS, limit=(MOVES, 22), colours=4, stars=(900, 1400, 1900), board=[
+    dict(mode=BLOCKS, limit=(MOVES, 22), colours=5, stars=(900, 1400, 1900), board=[
         ".......", ".......", "..bbb..", ".bbbbb.", ".bbbbb.", "..bbb..", ".......", "......."]),
-    dict(mode=ITEMS, limit=(MOVES, 20), colours=4, stars=(500, 900, 1300), collect=[(0, 15), (2, 15)], board=[
+    dict(mode=ITEMS, limit=(MOVES, 20), colours=5, stars=(500, 900, 1300), collect=[(0, 15), (2, 15)], board=[
         ".......", ".......", ".......", ".......", ".......", ".......", ".......", "......."]),
     dict(mode=COLLECT, limit=(MOVES, 25), colours=4, stars=(400, 800, 1200), ingredients=[(0, 2)], board=[
         ".......", ".......", ".......", ".......", ".......", ".......", ".......", "......."]),
     dict(mode=SCORE, limit=(TIME, 90), colours=5, stars=(1000, 1600, 2200), getstars=1, board=[
         "........", "........", "........", "........", "........", "........", "........", "........"]),
-    dict(mode=CAGES, limit=(MOVES, 25), colours=4, stars=(1100, 1600, 2100), cage=1, board=[
+    dict(mode=CAGES, limit=(MOVES, 25), colours=5, stars=(1100, 1600, 2100), cage=1, board=[
         ".......", ".......", ".c...c.", "..c.c..", "...c...", "..c.c..", ".c...c.", "......."]),
     dict(mode=BLOCKS, limit=(MOVES, 25), colours=5, stars=(1500, 2200, 2900), board=[
         "........", "........", ".bb..bb.", ".bddddb.", ".bddddb.", ".bb..bb.", "........", "........"]),
     dict(mode=SCORE, limit=(MOVES, 22), colours=5, stars=(900, 1400, 1900), getstars=2, board=[
         "##....##", "#......#", "........", "...ss...", "...ss...", "........", "#......#", "##....##"]),
-    dict(mode=BOMBS, limit=(MOVES, 25), colours=4, stars=(600, 1000, 1400), bombs=(3, 12), board=[
+    dict(mode=BOMBS, limit=(MOVES, 25), colours=5, stars=(600, 1000, 1400), bombs=(3, 12), board=[
         ".......", ".......", ".......", ".......", ".......", ".......", ".......", "......."]),
     dict(mode=COLLECT, limit=(MOVES, 28), colours=5, stars=(500, 900, 1300), ingredients=[(0, 2), (1, 2)], board=[
         "........", "........", "........", "........", "........", "........", "........", "........"]),
