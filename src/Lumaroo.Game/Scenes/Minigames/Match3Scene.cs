@@ -187,7 +187,9 @@ public static class Match3Scene
         var limitBox = RectTransform.Create("LimitBox", t);
         Place(limitBox, new Vector2(0f, 0f), new Vector2(140f, 100f), new Vector2(240f, 150f));
         var limitTitle = Text(limitBox, "LimitTitle", "", 34f, Soft, TextAnchor.MiddleCenter, bold: true);
-        Place(limitTitle.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(240f, 44f));
+        Place(limitTitle.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(250f, 44f));
+        // "Movimientos" and its kind are wider than the box: they shrink to fit rather than lose letters.
+        FitWidth(limitTitle, 34f);
         limitTitle.gameObject.AddComponent<Counter_>();
         var limit = Text(limitBox, "Limit", "0", 76f, Color.Hex("#F0679E"), TextAnchor.MiddleCenter, bold: true);
         Place(limit.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(240f, 90f));
@@ -211,7 +213,8 @@ public static class Match3Scene
         var scoreBox = RectTransform.Create("ScoreBox", t);
         Place(scoreBox, new Vector2(1f, 0f), new Vector2(-140f, 100f), new Vector2(240f, 150f));
         var scoreTitle = LocalisedText(scoreBox, "ScoreTitle", Match3Texts.Score, 34f, Soft, TextAnchor.MiddleCenter, bold: true);
-        Place(scoreTitle.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(240f, 44f));
+        Place(scoreTitle.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(250f, 44f));
+        FitWidth(scoreTitle, 34f);
         var score = Text(scoreBox, "Score", "0", 60f, Title, TextAnchor.MiddleCenter, bold: true);
         Place(score.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(240f, 90f));
         score.gameObject.AddComponent<Counter_>();
@@ -376,6 +379,13 @@ public static class Match3Scene
         manager.menuFailed = failed.gameObject;
         parts.menuFailed = failed.gameObject;
         parts.endPanel = endWindow.gameObject;
+    }
+
+    static void FitWidth(Label label, float size)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = (int)size;
+        label.resizeTextMinSize = (int)(size * 0.6f);
     }
 
     static RectTransform Window(RectTransform parent, Vector2 size)

@@ -100,6 +100,20 @@ public class Match3SceneTests
     }
 
     [Fact]
+    public void ALongChainShowsItsPraiseWord()
+    {
+        using var f = new Match3Fixture(Levels(string.Format(Small, 20, 9000, 18000, 27000)));
+        Assert.True(f.PlayUntil(GameState.Playing));
+        var chain = new[] { (4, 0), (4, 1), (4, 2), (4, 3), (4, 4), (3, 4) };
+        f.Lay(chain);
+        f.Drag(chain);
+        Assert.True(f.Game.RunUntil(() => f.Manager.gratzWords[0].activeSelf, 5f));
+        Assert.False(f.Manager.gratzWords[1].activeSelf || f.Manager.gratzWords[2].activeSelf);
+        Assert.Equal(60, LevelManager.Score);
+        Assert.Single(f.Board.GetItems(), i => i.IsStriped);
+    }
+
+    [Fact]
     public void TheMovesAlertSoundsOnceAtFiveAndAgainOnlyAfterGoingAbove()
     {
         using var f = new Match3Fixture(Levels(string.Format(Small, 20, 900, 1800, 2700)));
