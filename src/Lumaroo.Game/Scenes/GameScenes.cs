@@ -21,6 +21,7 @@ public static class GameScenes
         MatchOneScene.Register(host);
         ColouringBookScene.Register(host);
         EndlessJumperScene.Register(host);
+        Match3Scene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }

@@ -19,7 +19,6 @@ public class HouseHubTests
     public void TheListOpensFromTheLivingRoomAndARowStartsItsGame()
     {
         using var house = new HomeSceneFixture();
-        house.Game.Host.RegisterScene("Match3", _ => { });
         OpenList(house);
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         Assert.Equal(13, hub.minigameItemUIs.Count(r => r.gameObject.activeInHierarchy));
@@ -43,7 +42,6 @@ public class HouseHubTests
     public void ATiredPetIsRefusedAndTheToBedButtonTakesItToTheBedroom()
     {
         using var house = new HomeSceneFixture(d => d.SleepCurrent = 0f);
-        house.Game.Host.RegisterScene("Match3", _ => { });
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         hub.UpdateMinigamesKey();
         int interstitials = 0;
@@ -72,7 +70,6 @@ public class HouseHubTests
     public void AnIllPetIsToldSoAndTheBackKeyClosesThePopup()
     {
         using var house = new HomeSceneFixture(d => d.AddSickness(SicknessType.Cold));
-        house.Game.Host.RegisterScene("Match3", _ => { });
         var hub = house.Canvases.miniGamesCanvas!.GetComponent<MiniGamesController>()!;
         hub.UpdateMinigamesKey();
         OpenList(house);
