@@ -42,8 +42,8 @@ public static class DrawLinesScene
     static readonly string[] Shapes = { "gem-round", "gem-star", "gem-heart", "gem-drop" };
     static readonly string[] Palette =
     {
-        "#F26B8A", "#4FB3F0", "#7ED957", "#FFC93C", "#A77BE8", "#FF8F3F",
-        "#3FD1C6", "#F06BD8", "#A8795A", "#5C7CF0", "#B8E04A", "#9AA5B8",
+        "#E84A5F", "#4FB3F0", "#5FCB6A", "#FFC93C", "#A77BE8", "#FF8F3F",
+        "#2CC5C5", "#F06BD8", "#A8795A", "#3F4FB5", "#F4F1F8", "#9AA5B8",
     };
 
     public static void Register(GameHost host) => host.RegisterScene(Name, _ => Build(Definition()));
@@ -171,6 +171,8 @@ public static class DrawLinesScene
         levels.enablePairsNumber = pack.enablePairsNumber;
         levels.firstGridCellBackground = SvgArt.LoadSprite("art/drawlines/cell-light", 128);
         levels.secondGridCellBackground = SvgArt.LoadSprite("art/drawlines/cell-dark", 128);
+        mission.rowsNumber = levels.numberOfRows;
+        mission.colsNumber = levels.numberOfCols;
         mission.missionTitle = string.IsNullOrEmpty(pack.missionTitle) ? "New Mission" : pack.missionTitle;
         mission.missionColor = Color.Hex(string.IsNullOrEmpty(pack.missionColor) ? "#FFFFFF" : pack.missionColor);
         for (int i = 0; i < pack.levels.Count; i++)
@@ -215,7 +217,7 @@ public static class DrawLinesScene
         var fill = Box(fillRoot, "Fill", SvgArt.LoadSprite("art/drawlines/bar-fill", 100, 48), Color.Hex("#F0679E"));
         fill.rectTransform.Stretch();
         fill.raycastTarget = false;
-        var clock = Box(hud, "Clock", SvgArt.LoadSprite("art/minigames/clock", 128), Color.white);
+        var clock = Box(hud, "Clock", SvgArt.LoadSprite("art/drawlines/clock-face", 128), Color.white);
         Place(clock.rectTransform, new Vector2(0.5f, 1f), new Vector2(-380f, -400f), new Vector2(124f, 124f));
         clock.raycastTarget = false;
         var shadow = Text(clock.rectTransform, "SecondsShadow", "15", 54f, Color.Hex("#D9C9F0"), TextAnchor.MiddleCenter, bold: true);
@@ -236,9 +238,9 @@ public static class DrawLinesScene
         manager.missionText = Text(row, "MissionTitle", "", 44f, Soft, TextAnchor.MiddleLeft, bold: true);
         Place(manager.missionText.rectTransform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(280f, 70f));
         var levelWord = LocalisedText(row, "LevelWord", LevelKey, 46f, Color.Hex("#7A4FB5"), TextAnchor.MiddleRight, bold: true);
-        Place(levelWord.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-20f, 0f), new Vector2(340f, 70f));
+        Place(levelWord.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-130f, 0f), new Vector2(340f, 70f));
         manager.levelText = Text(row, "GameLevel", "1", 46f, Color.Hex("#7A4FB5"), TextAnchor.MiddleLeft, bold: true);
-        Place(manager.levelText.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(200f, 0f), new Vector2(160f, 70f));
+        Place(manager.levelText.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(135f, 0f), new Vector2(160f, 70f));
         manager.flowsText = Text(row, "Flows", "0/0", 44f, Soft, TextAnchor.MiddleRight, bold: true);
         Place(manager.flowsText.rectTransform, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(240f, 70f));
         var stats = RectTransform.Create("Stats", row);
@@ -408,7 +410,7 @@ public static class DrawLinesScene
         var strip = RectTransform.Create("TutorialStrip", root.rectTransform);
         Place(strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f));
         script.tutorialHolder = strip;
-        var hand = SvgArt.LoadSprite("art/minigames/hand", 160);
+        var hand = SvgArt.LoadSprite("art/drawlines/hand", 160);
         for (int p = 0; p < TutorialScript.Pages; p++)
         {
             var card = Box(strip, "Page" + (p + 1).ToString(CultureInfo.InvariantCulture), PanelSprite, Color.white);
