@@ -122,7 +122,7 @@ public class SelectLevelManualy : Behaviour
     }
 
     /// <summary>A page of the table first, then a level of that same page.</summary>
-    void PickTitleLevel()
+    public void PickTitleLevel()
     {
         var pages = leveliHolder != null && leveliHolder.transform.childCount > 0 ? leveliHolder.transform.GetChild(0) : null;
         if (pages == null || pages.childCount == 0) return;
