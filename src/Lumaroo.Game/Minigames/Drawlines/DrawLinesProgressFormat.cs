@@ -30,14 +30,18 @@ internal static class DrawLinesProgressFormat
             const int rootId = 1, libraryId = 2;
             w.Header(rootId);
             w.Library(libraryId, LibraryName);
-            WriteList(w, rootId, libraryId, MissionRecord, missions.Count, i => WriteMission(w, libraryId, missions[i]));
+            var arrays = new Queue<Action>();
+            WriteList(w, arrays, rootId, libraryId, MissionRecord, missions.Count, i => WriteMission(w, arrays, libraryId, missions[i]));
+            // Each list's items array follows, after the record that refers to it, as the format's
+            // own writer lays them out; an array's records stand inside it, its lists' arrays after it.
+            while (arrays.Count > 0) arrays.Dequeue()();
             w.End();
         }
         return buffer.ToArray();
     }
 
     /// <summary>A list as the runtime keeps one: its items array (exactly as long as the list), size and version.</summary>
-    static void WriteList(NrbfWriter w, int id, int libraryId, string record, int count, Action<int> item)
+    static void WriteList(NrbfWriter w, Queue<Action> arrays, int id, int libraryId, string record, int count, Action<int> item)
     {
         w.ClassWithMembersAndTypes(id, ListOf(record), new (string, byte, byte, string?)[]
         {
@@ -45,23 +49,26 @@ internal static class DrawLinesProgressFormat
             ("_size", NrbfWriter.Primitive, NrbfWriter.Int32Kind, null),
             ("_version", NrbfWriter.Primitive, NrbfWriter.Int32Kind, null),
         }, libraryId: null, memberLibraryId: libraryId);
-        // The items array stands inline as the first member's value, its records inside it, so
-        // nothing else is ever written between two entries of an array.
-        var r = w.Raw;
-        r.Write((byte)7); // BinaryArray
-        r.Write(w.NewId());
-        r.Write((byte)0); // single dimension
-        r.Write(1);
-        r.Write(count);
-        r.Write(NrbfWriter.Class);
-        r.Write(record);
-        r.Write(libraryId);
-        for (int i = 0; i < count; i++) item(i);
-        r.Write(count);
-        r.Write(count);
+        int arrayId = w.NewId();
+        w.Reference(arrayId);
+        w.Raw.Write(count);
+        w.Raw.Write(count);
+        arrays.Enqueue(() =>
+        {
+            var r = w.Raw;
+            r.Write((byte)7); // BinaryArray
+            r.Write(arrayId);
+            r.Write((byte)0); // single dimension
+            r.Write(1);
+            r.Write(count);
+            r.Write(NrbfWriter.Class);
+            r.Write(record);
+            r.Write(libraryId);
+            for (int i = 0; i < count; i++) item(i);
+        });
     }
 
-    static void WriteMission(NrbfWriter w, int libraryId, DataManager.MissionData m)
+    static void WriteMission(NrbfWriter w, Queue<Action> arrays, int libraryId, DataManager.MissionData m)
     {
         int id = w.NewId();
         w.ClassWithMembersAndTypes(id, MissionRecord, new (string, byte, byte, string?)[]
@@ -73,7 +80,7 @@ internal static class DrawLinesProgressFormat
         w.Raw.Write(m.ID);
         w.Raw.Write(m.isLocked);
         var levels = m.levelsData ?? new List<DataManager.LevelData>();
-        WriteList(w, w.NewId(), libraryId, LevelRecord, levels.Count, i => WriteLevel(w, libraryId, levels[i]));
+        WriteList(w, arrays, w.NewId(), libraryId, LevelRecord, levels.Count, i => WriteLevel(w, libraryId, levels[i]));
     }
 
     static void WriteLevel(NrbfWriter w, int libraryId, DataManager.LevelData l)
