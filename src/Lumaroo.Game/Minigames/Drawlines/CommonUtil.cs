@@ -26,6 +26,15 @@ public static class CommonUtil
         rect.offsetMax = target.offsetMax;
     }
 
+    static readonly string[] numbers = new string[1024];
+
+    /// <summary>The decimal text of <paramref name="value"/>, kept for small numbers so a label updated every frame allocates nothing.</summary>
+    public static string Number(int value)
+    {
+        if ((uint)value >= (uint)numbers.Length) return value.ToString(CultureInfo.InvariantCulture);
+        return numbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
+
     public static int TrueFalseBoolToZeroOne(bool value) => value ? 1 : 0;
 
     public static bool ZeroOneToTrueFalseBool(int value) => value == 1;

@@ -169,7 +169,7 @@ public partial class DrawLinesGameManager : Behaviour
         userCoinsCount = 0;
         startMaxScore = maxScore;
         miniGameUI?.UpdateCoins(0);
-        miniGameUI?.UpdateScore(currentScore.ToString(CultureInfo.InvariantCulture));
+        miniGameUI?.UpdateScore(CommonUtil.Number(currentScore));
         miniGameUI?.UpdateMaxScore(maxScore);
         if (musicAudioSource != null)
         {
@@ -707,7 +707,7 @@ public partial class DrawLinesGameManager : Behaviour
     public void AddScore()
     {
         currentScore++;
-        miniGameUI?.UpdateScore(currentScore.ToString(CultureInfo.InvariantCulture));
+        miniGameUI?.UpdateScore(CommonUtil.Number(currentScore));
         if (currentScore > maxScore)
         {
             maxScore = currentScore;
@@ -867,7 +867,8 @@ public partial class DrawLinesGameManager : Behaviour
 
     public void SetMovementsText()
     {
-        if (movementsText != null) movementsText.text = movements.ToString(CultureInfo.InvariantCulture);
+        // Counted on every step of a drag: a hidden label is not written, so a long drag allocates nothing.
+        if (movementsText != null && movementsText.isActiveAndEnabled) movementsText.text = CommonUtil.Number(movements);
     }
 
     public void SetFlowsText()
@@ -913,21 +914,31 @@ public partial class DrawLinesGameManager : Behaviour
 
     void StopSuggestion()
     {
-        if (suggestion != null) StopCoroutine(suggestion);
-        suggestion = null;
+        if (suggestion != null)
+        {
+            StopCoroutine(suggestion);
+            suggestion = null;
+        }
+        if (suggestedLine == null) return;
         Hint(suggestedLine, false);
+        suggestedLine = null;
     }
 
     IEnumerator Suggest()
     {
         yield return new WaitForSeconds(2f);
-        Hint(suggestedLine, false);
-        suggestedLine = null;
+        StopSuggestionLook();
         if (gridLines != null)
             foreach (var line in gridLines)
                 if (!line.completedLine) { suggestedLine = line; break; }
         Hint(suggestedLine, true);
         suggestion = null;
+    }
+
+    void StopSuggestionLook()
+    {
+        Hint(suggestedLine, false);
+        suggestedLine = null;
     }
 
     static void Hint(Line? line, bool on)

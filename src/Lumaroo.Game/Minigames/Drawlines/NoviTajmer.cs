@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lumaroo.Minigames.Drawlines;
 
 /// <summary>
@@ -90,7 +88,7 @@ public class NoviTajmer : Behaviour
 
     void ShowSeconds()
     {
-        string text = ((int)Math.Round(sekundeDoKraja, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+        string text = CommonUtil.Number((int)Math.Round(sekundeDoKraja, MidpointRounding.ToEven));
         if (tajmerTXT != null) tajmerTXT.text = text;
         if (tajmerShadowTXT != null) tajmerShadowTXT.text = text;
         if (tajmerLabel != null) tajmerLabel.text = text;
