@@ -21,8 +21,10 @@ declare -A cases=(
   [shell]="--scene Shell --warm-up 120"
   [adverts]="--scene Adverts --warm-up 120"
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
+  [drawlines]="--scene DrawLines --tap 540,1730@40 --tap 540,1730@80 --tap 540,1730@120 --tap 540,1730@160 --tap 370,1720@200 --tap 370,1720@220 --tap 370,1720@240 --warm-up 260"
 )
 order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop)
+order+=(drawlines)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do
