@@ -413,9 +413,15 @@ public partial class DrawLinesGameManager : Behaviour
         image.raycastTarget = false;
         rt.gameObject.AddComponent<PolygonImage>();
         rt.gameObject.AddComponent<ElementHint>();
-        var number = UIBuild.Text(rt, "Number", (k + 1).ToString(CultureInfo.InvariantCulture), size.Y * 0.36f, pair.numberColor, TextAnchor.MiddleCenter);
-        number.rectTransform.Stretch();
+        // The number sits in the picture's lower right corner, outlined, clear of its face.
+        var number = UIBuild.Text(rt, "Number", (k + 1).ToString(CultureInfo.InvariantCulture), size.Y * 0.3f, pair.numberColor, TextAnchor.LowerRight);
+        number.rectTransform.anchorMin = new Vector2(0.4f, 0f);
+        number.rectTransform.anchorMax = new Vector2(1f, 0.45f);
+        number.rectTransform.offsetMin = Vector2.Zero;
+        number.rectTransform.offsetMax = Vector2.Zero;
         number.fontStyle = FontStyle.Bold;
+        number.outlineWidth = 2f;
+        number.outlineColor = Color.Hex("#3B2D5C");
         number.gameObject.SetActive(pack.enablePairsNumber);
         cell.content = rt;
     }

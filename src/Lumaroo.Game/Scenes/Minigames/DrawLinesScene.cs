@@ -39,11 +39,12 @@ public static class DrawLinesScene
         "Каждое решённое поле даёт 5 секунд и монеты. Успей, пока не кончилось время!",
     };
 
-    static readonly string[] Shapes = { "gem-round", "gem-star", "gem-heart", "gem-drop" };
-    static readonly string[] Palette =
+    // Twelve looks: a colour and a shape each, so that colours alike never share a shape.
+    static readonly (string Colour, string Shape)[] Looks =
     {
-        "#E84A5F", "#4FB3F0", "#5FCB6A", "#FFC93C", "#A77BE8", "#FF8F3F",
-        "#2CC5C5", "#F06BD8", "#A8795A", "#3F4FB5", "#F4F1F8", "#9AA5B8",
+        ("#E84A5F", "gem-round"), ("#4FB3F0", "gem-star"), ("#5FCB6A", "gem-heart"), ("#FFC93C", "gem-drop"),
+        ("#A77BE8", "gem-drop"), ("#FF8F3F", "gem-star"), ("#2CC5C5", "gem-round"), ("#F06BD8", "gem-heart"),
+        ("#A8795A", "gem-drop"), ("#3F4FB5", "gem-heart"), ("#F4F1F8", "gem-round"), ("#9AA5B8", "gem-star"),
     };
 
     public static void Register(GameHost host) => host.RegisterScene(Name, _ => Build(Definition()));
@@ -191,12 +192,11 @@ public static class DrawLinesScene
     /// <summary>A pair's pictures and colours from its look number.</summary>
     static void Dress(Level.ElementsPair pair)
     {
-        int style = ((pair.style % Palette.Length) + Palette.Length) % Palette.Length;
-        string shape = Shapes[style % Shapes.Length];
-        pair.sprite = SvgArt.LoadSprite("art/drawlines/" + shape, 128);
-        pair.connectSprite = SvgArt.LoadSprite("art/drawlines/" + shape + "-joined", 128);
-        pair.color = Color.Hex(Palette[style]);
-        pair.lineColor = Color.Hex(Palette[style]);
+        var look = Looks[((pair.style % Looks.Length) + Looks.Length) % Looks.Length];
+        pair.sprite = SvgArt.LoadSprite("art/drawlines/" + look.Shape, 128);
+        pair.connectSprite = SvgArt.LoadSprite("art/drawlines/" + look.Shape + "-joined", 128);
+        pair.color = Color.Hex(look.Colour);
+        pair.lineColor = Color.Hex(look.Colour);
         pair.numberColor = Color.white;
     }
 
@@ -302,15 +302,16 @@ public static class DrawLinesScene
 
         var video = Box(layer, "HelpVideo", ButtonSprite, Color.white);
         video.type = Image.Type.Sliced;
-        Place(video.rectTransform, new Vector2(0.5f, 0f), new Vector2(-170f, 200f), new Vector2(250f, 110f));
+        // Above the spent help button, so both stay readable.
+        Place(video.rectTransform, new Vector2(0.5f, 0f), new Vector2(-170f, 345f), new Vector2(270f, 96f));
         var offer = video.gameObject.AddComponent<HelpVideoOffer>();
         offer.game = manager;
         video.gameObject.AddComponent<Button>().onClick.AddListener(offer.Offer);
         var icon = Box(video.rectTransform, "Icon", SvgArt.LoadSprite("art/minigames/play", 64), Color.white);
-        Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(50f, 2f), new Vector2(56f, 56f));
-        var more = LocalisedText(video.rectTransform, "Text", NoHelpKey, 40f, Color.white, TextAnchor.MiddleCenter, bold: true);
+        Place(icon.rectTransform, new Vector2(0f, 0.5f), new Vector2(48f, 2f), new Vector2(52f, 52f));
+        var more = LocalisedText(video.rectTransform, "Text", NoHelpKey, 38f, Color.white, TextAnchor.MiddleCenter, bold: true);
         more.rectTransform.Stretch();
-        more.rectTransform.offsetMin = new Vector2(86f, 6f);
+        more.rectTransform.offsetMin = new Vector2(80f, 6f);
         more.rectTransform.offsetMax = new Vector2(-16f, -4f);
         video.gameObject.SetActive(false);
         manager.video = video.gameObject;
