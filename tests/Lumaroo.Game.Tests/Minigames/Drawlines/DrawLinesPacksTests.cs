@@ -22,20 +22,25 @@ public class DrawLinesPacksTests
         for (int i = 0; i < pack.levels.Count; i++)
             Assert.True(LevelCheck.Problem(pack.levels[i], pack.rowsNumber, pack.colsNumber, rule) is not { } p, $"pack {number}, level {i + 1}: {LevelCheck.Problem(pack.levels[i], pack.rowsNumber, pack.colsNumber, rule)}");
 
-        // The scene's own pack, played by help alone, pair after pair: the board is solved.
+        // The scene's own pack, every level played by help alone, pair after pair: each board is solved.
         var mission = EngineObject.FindObjectsOfType<Mission>(true).Single(m => m.ID == number);
-        Assert.Equal(pack.levels.Count, mission.levelsManagerComponent!.levels.Count);
-        Mission.selectedMission = mission;
-        var level = mission.levelsManagerComponent.levels[0];
-        f.Play(level, pack.rowsNumber, rule == LevelsManager.Movements.EIGHT_MOVEMENTS);
-        int coins = f.Manager.userCoinsCount;
-        for (int k = 0; k < level.elementsPairs.Count; k++)
+        var shipped = mission.levelsManagerComponent!.levels.ToList();
+        Assert.Equal(pack.levels.Count, shipped.Count);
+        foreach (var level in shipped)
         {
-            DrawLinesGameManager.helpCount = 3;
-            f.Manager.Help();
+            Mission.selectedMission = mission;
+            f.Play(level, pack.rowsNumber, rule == LevelsManager.Movements.EIGHT_MOVEMENTS);
+            int coins = f.Manager.userCoinsCount;
+            for (int k = 0; k < level.elementsPairs.Count; k++)
+            {
+                DrawLinesGameManager.helpCount = 3;
+                f.Manager.Help();
+            }
+            Assert.All(DrawLinesFixture.Lines, l => Assert.True(l.completedLine));
+            Assert.Equal(coins + SelectLevelManualy.kojaTabla + 1, f.Manager.userCoinsCount);
+            // The next board would come 0.2 s later; the test plays its own instead.
+            f.Manager.selectLevelManualy!.StopAllCoroutines();
         }
-        Assert.All(DrawLinesFixture.Lines, l => Assert.True(l.completedLine));
-        Assert.Equal(coins + SelectLevelManualy.kojaTabla + 1, f.Manager.userCoinsCount);
     }
 
     [Fact]
