@@ -7,25 +7,25 @@ using Lumaroo.DrawLinesPacks;
 int levelsPerPack = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 15;
 var packs = new[]
 {
-    new PackSpec(1, 5, false, 4, 5, false),
-    new PackSpec(2, 6, false, 5, 6, false),
-    new PackSpec(3, 7, false, 6, 7, false),
-    new PackSpec(4, 7, true, 5, 6, false),
-    new PackSpec(5, 8, false, 7, 8, true),
-    new PackSpec(6, 9, false, 8, 9, true),
-    new PackSpec(7, 9, false, 9, 11, true),
+    new PackPlan(1, 5, false, 4, 5, false),
+    new PackPlan(2, 6, false, 5, 6, false),
+    new PackPlan(3, 7, false, 6, 7, false),
+    new PackPlan(4, 7, true, 5, 6, false),
+    new PackPlan(5, 8, false, 7, 8, true),
+    new PackPlan(6, 9, false, 8, 9, true),
+    new PackPlan(7, 9, false, 9, 11, true),
 };
 const int Styles = 12;
 string folder = Path.Combine("assets", "data", "DrawLines");
 Directory.CreateDirectory(folder);
-foreach (var spec in packs)
+foreach (var plan in packs)
 {
-    var random = new Random(7919 * spec.Number);
-    var generator = new PuzzleGenerator(spec.Size, spec.EightWay, random);
+    var random = new Random(7919 * plan.Number);
+    var generator = new PuzzleGenerator(plan.Size, plan.EightWay, random);
     var levels = new List<object>();
     for (int l = 0; l < levelsPerPack; l++)
     {
-        var pieces = generator.Next(spec.MinPairs, spec.MaxPairs);
+        var pieces = generator.Next(plan.MinPairs, plan.MaxPairs);
         // Each pair its own look, the looks shuffled per level.
         var styles = Enumerable.Range(0, Styles).OrderBy(_ => random.Next()).ToArray();
         levels.Add(new
@@ -45,16 +45,16 @@ foreach (var spec in packs)
     }
     var pack = new
     {
-        missionTitle = $"{spec.Size}x{spec.Size}" + (spec.EightWay ? "+" : ""),
-        rowsNumber = spec.Size,
-        colsNumber = spec.Size,
-        allowedMovements = spec.EightWay ? 1 : 0,
+        missionTitle = $"{plan.Size}x{plan.Size}" + (plan.EightWay ? "+" : ""),
+        rowsNumber = plan.Size,
+        colsNumber = plan.Size,
+        allowedMovements = plan.EightWay ? 1 : 0,
         applyColorOnSprite = true,
-        enablePairsNumber = spec.Numbers,
+        enablePairsNumber = plan.Numbers,
         missionColor = "#FFFFFF",
         levels,
     };
-    string file = Path.Combine(folder, $"mission-{spec.Number}.json");
+    string file = Path.Combine(folder, $"mission-{plan.Number}.json");
     File.WriteAllText(file, JsonSerializer.Serialize(pack, new JsonSerializerOptions { WriteIndented = false }) + "\n");
-    Console.WriteLine($"{file}: {levelsPerPack} levels of {spec.Size}x{spec.Size}{(spec.EightWay ? ", eight-way" : "")}");
+    Console.WriteLine($"{file}: {levelsPerPack} levels of {plan.Size}x{plan.Size}{(plan.EightWay ? ", eight-way" : "")}");
 }

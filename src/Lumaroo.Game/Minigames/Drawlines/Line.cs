@@ -26,8 +26,6 @@ public class Line : Behaviour
     Color colour = Color.white;
     float width = 10f;
 
-    public int StrokeCount => bars.Count(b => b.enabled) + (dot is { enabled: true } ? 1 : 0);
-
     protected override void Awake()
     {
         path.Capacity = Math.Max(path.Capacity, 81);

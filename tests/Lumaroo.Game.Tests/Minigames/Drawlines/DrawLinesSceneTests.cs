@@ -30,6 +30,10 @@ public class DrawLinesSceneTests
         Assert.Equal(7, DataManager.instance!.filterdMissionsData!.Count);
         Assert.True(File.Exists(Path.Combine(hub.Game.DataFolder, "draw-lines-extra.bin")));
         Assert.DoesNotContain(hub.Game.Log.Entries, e => e.Level == LogLevel.Error);
+        // Its sounds and both tunes are synthesised from their recipes.
+        var manager = EngineObject.FindObjectOfType<DrawLinesGameManager>()!;
+        Assert.All(new[] { manager.waterBubbleSFX, manager.connectedSFX, manager.levelLockedSFX, manager.loseClip }, Assert.NotNull);
+        Assert.Equal(2, manager.backMusics.Count);
         DrawLinesFixture.ResetStatics();
     }
 }

@@ -1,4 +1,0 @@
-namespace Lumaroo.DrawLinesPacks;
-
-/// <summary>What one pack asks of the generator.</summary>
-sealed record PackSpec(int Number, int Size, bool EightWay, int MinPairs, int MaxPairs, bool Numbers);
