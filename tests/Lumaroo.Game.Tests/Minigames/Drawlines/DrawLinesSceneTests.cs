@@ -37,3 +37,61 @@ public class DrawLinesSceneTests
         DrawLinesFixture.ResetStatics();
     }
 }
+
+/// <summary>A whole game in the frame: boards paid, the time run out, a continue, the end and a new game.</summary>
+public class DrawLinesWholeGameTests
+{
+    [Fact]
+    public void BoardsPayTheTimeRunsOutAContinueBringsTenSecondsAndTheEndComesAgain()
+    {
+        using var f = new DrawLinesFixture().Started();
+        f.Data.IsNoAds = true;
+        int gold = f.Data.PlayerGold;
+
+        // One board solved by help: a coin (the 5 x 5 pack), five more seconds, the next board.
+        var level = DrawLinesGameManager.currentLevel!;
+        float before = NoviTajmer.sekundeDoKraja;
+        for (int k = 0; k < level.elementsPairs.Count; k++)
+        {
+            DrawLinesGameManager.helpCount = 3;
+            f.Manager.Help();
+        }
+        Assert.Equal(1, f.Manager.userCoinsCount);
+        f.Host.Run(0.3f);
+        Assert.InRange(NoviTajmer.sekundeDoKraja, before + 4.5f, before + 5f);
+        Assert.NotSame(level, DrawLinesGameManager.currentLevel);
+
+        // The time runs out: two seconds later the frame offers a continue and pays the coin.
+        f.Host.Run(NoviTajmer.sekundeDoKraja + 2.2f);
+        Assert.True(f.Frame.IsGameOver, $"left {NoviTajmer.sekundeDoKraja}, up {f.Manager.TimeIsUp}, running {DrawLinesGameManager.isRunning}");
+        Assert.Equal(gold + 1, f.Data.PlayerGold);
+        int score = f.Manager.currentScore;
+
+        f.Frame.ContinueFree();
+        f.Host.Frame();
+        Assert.InRange(NoviTajmer.sekundeDoKraja, 9.9f, 10f);
+        f.Host.Run(1.1f);
+        Assert.True(DrawLinesGameManager.isRunning);
+        Assert.Equal(score, f.Manager.currentScore);
+
+        // Out of time again (ten seconds of play, then the two before the screen): the game-over
+        // screen comes back; the coin is not paid twice.
+        f.Host.Run(9.5f);
+        Assert.False(f.Manager.TimeIsUp);
+        f.Host.Run(3f);
+        Assert.True(f.Frame.IsGameOver);
+        Assert.Equal(gold + 1, f.Data.PlayerGold);
+        Assert.Contains("minigame_drawlines_startgame", f.Ads.Events);
+
+        // A new game counts its boards from zero and starts at 15 s.
+        f.Frame.ContinueFree();
+        f.Host.Run(13.5f);
+        Assert.True(f.Frame.IsGameOver);
+        f.Frame.Restart();
+        f.Host.Frame();
+        Assert.Equal(0, f.Manager.currentScore);
+        Assert.InRange(NoviTajmer.sekundeDoKraja, 14.9f, 15f);
+        f.Host.Run(0.2f);
+        Assert.True(DrawLinesGameManager.isRunning);
+    }
+}
