@@ -106,17 +106,6 @@ public sealed class DrawLinesFixture : IDisposable
         Host.Frames(3);
     }
 
-    /// <summary>Draws every pair's help path by hand, the last cell of the last pair left out when asked.</summary>
-    public void DrawAll(Level level, bool leaveLastCell = false)
-    {
-        for (int k = 0; k < level.elementsPairs.Count; k++)
-        {
-            var path = level.elementsPairs[k].helpPath;
-            Drag(release: true, path.ToArray());
-        }
-        if (leaveLastCell) { }
-    }
-
     public static void ResetStatics()
     {
         DrawLinesGameManager.gridCells = null;
