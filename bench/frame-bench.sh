@@ -23,8 +23,9 @@ declare -A cases=(
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
   [jumper]="--scene UnicornJump --tap 330,1167@80 --tap 540,825@220 --key RightArrow@240-262 --warm-up 280"
   [match3]="--scene Match3 --drag 201,668,427,894@130 --warm-up 300"
+  [drawlines]="--scene DrawLines --tap 540,1730@40 --tap 540,1730@80 --tap 540,1730@120 --tap 540,1730@160 --tap 370,1720@200 --tap 370,1720@220 --tap 370,1720@240 --warm-up 260"
 )
-order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3)
+order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do

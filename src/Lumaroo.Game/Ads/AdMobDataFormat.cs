@@ -1,5 +1,5 @@
 using System.Formats.Nrbf;
-using System.Text;
+using Lumaroo.Core;
 
 namespace Lumaroo.Ads;
 
@@ -96,39 +96,28 @@ internal static class AdMobDataFormat
     {
         ArgumentNullException.ThrowIfNull(data);
         using var buffer = new MemoryStream();
-        using (var w = new BinaryWriter(buffer, new UTF8Encoding(false), leaveOpen: true))
+        using (var w = new NrbfWriter(buffer, firstFreeId: 3))
         {
             const int rootId = 1;
             const int libraryId = 2;
+            w.Header(rootId);
+            w.Library(libraryId, LibraryName);
 
-            // Header: root object, no header id of interest, format version 1.0.
-            w.Write((byte)0);
-            w.Write(rootId);
-            w.Write(-1);
-            w.Write(1);
-            w.Write(0);
-
-            w.Write((byte)12); // BinaryLibrary
-            w.Write(libraryId);
-            w.Write(LibraryName);
-            int nextId = 3;
-
-            var members = new (string name, byte binaryType)[]
+            var members = new (string name, byte binaryType, byte kind, string? className)[]
             {
-                (nameof(AdMobData.Enabled), 0), (nameof(AdMobData.TestMode), 0), (nameof(AdMobData.rating), 1),
-                (nameof(AdMobData.childContent), 0), (nameof(AdMobData.debugMode), 0),
-                (ArrayFields[0], 6), (ArrayFields[1], 6), (ArrayFields[2], 6), (ArrayFields[3], 6),
-                (ArrayFields[4], 6), (ArrayFields[5], 6), (ArrayFields[6], 6), (ArrayFields[7], 6),
-                (nameof(AdMobData.androidAppId), 1), (nameof(AdMobData.iOSAppId), 1),
+                (nameof(AdMobData.Enabled), NrbfWriter.Primitive, NrbfWriter.BooleanKind, null),
+                (nameof(AdMobData.TestMode), NrbfWriter.Primitive, NrbfWriter.BooleanKind, null),
+                (nameof(AdMobData.rating), NrbfWriter.StringType, 0, null),
+                (nameof(AdMobData.childContent), NrbfWriter.Primitive, NrbfWriter.BooleanKind, null),
+                (nameof(AdMobData.debugMode), NrbfWriter.Primitive, NrbfWriter.BooleanKind, null),
+                (ArrayFields[0], NrbfWriter.StringArray, 0, null), (ArrayFields[1], NrbfWriter.StringArray, 0, null),
+                (ArrayFields[2], NrbfWriter.StringArray, 0, null), (ArrayFields[3], NrbfWriter.StringArray, 0, null),
+                (ArrayFields[4], NrbfWriter.StringArray, 0, null), (ArrayFields[5], NrbfWriter.StringArray, 0, null),
+                (ArrayFields[6], NrbfWriter.StringArray, 0, null), (ArrayFields[7], NrbfWriter.StringArray, 0, null),
+                (nameof(AdMobData.androidAppId), NrbfWriter.StringType, 0, null),
+                (nameof(AdMobData.iOSAppId), NrbfWriter.StringType, 0, null),
             };
-            w.Write((byte)5); // ClassWithMembersAndTypes
-            w.Write(rootId);
-            w.Write(recordName);
-            w.Write(members.Length);
-            foreach (var (name, _) in members) w.Write(name);
-            foreach (var (_, type) in members) w.Write(type);
-            foreach (var (_, type) in members) if (type == 0) w.Write((byte)1); // every primitive member is a Boolean
-            w.Write(libraryId);
+            w.ClassWithMembersAndTypes(rootId, recordName, members, libraryId);
 
             var arrays = new[]
             {
@@ -137,44 +126,32 @@ internal static class AdMobDataFormat
             };
             var arrayIds = new int[arrays.Length];
 
-            w.Write(data.Enabled);
-            w.Write(data.TestMode);
-            WriteString(w, data.rating, ref nextId);
-            w.Write(data.childContent);
-            w.Write(data.debugMode);
+            var raw = w.Raw;
+            raw.Write(data.Enabled);
+            raw.Write(data.TestMode);
+            w.String(data.rating);
+            raw.Write(data.childContent);
+            raw.Write(data.debugMode);
             for (int i = 0; i < arrays.Length; i++)
             {
-                if (arrays[i] is null) { w.Write((byte)10); continue; } // ObjectNull
-                arrayIds[i] = nextId++;
-                w.Write((byte)9); // MemberReference
-                w.Write(arrayIds[i]);
+                if (arrays[i] is null) { w.Null(); continue; }
+                arrayIds[i] = w.NewId();
+                w.Reference(arrayIds[i]);
             }
-            WriteString(w, data.androidAppId, ref nextId);
-            WriteString(w, data.iOSAppId, ref nextId);
+            w.String(data.androidAppId);
+            w.String(data.iOSAppId);
 
             for (int i = 0; i < arrays.Length; i++)
             {
                 if (arrays[i] is not { } items) continue;
-                w.Write((byte)17); // ArraySingleString
-                w.Write(arrayIds[i]);
-                w.Write(items.Length);
-                foreach (var item in items) WriteString(w, item, ref nextId);
+                raw.Write((byte)17); // ArraySingleString
+                raw.Write(arrayIds[i]);
+                raw.Write(items.Length);
+                foreach (var item in items) w.String(item);
             }
 
-            w.Write((byte)11); // MessageEnd
+            w.End();
         }
         return buffer.ToArray();
-    }
-
-    static void WriteString(BinaryWriter w, string? value, ref int nextId)
-    {
-        if (value is null)
-        {
-            w.Write((byte)10);
-            return;
-        }
-        w.Write((byte)6); // BinaryObjectString
-        w.Write(nextId++);
-        w.Write(value); // length-prefixed UTF-8, as the format wants
     }
 }
