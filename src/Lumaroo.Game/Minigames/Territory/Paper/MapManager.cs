@@ -176,12 +176,14 @@ public partial class MapManager : Behaviour
     /// One try at a start place: the centre's index first, then the rest of the start square row by
     /// row from the bottom. A list of one means the try failed. The list is reused by the next try.
     /// </summary>
-    public List<int> ChackRespawnBound()
+    public List<int> ChackRespawnBound() => ChackRespawnBound(GameRandom.Range(mapSize + 3, worldMap.Length - mapSize - 3));
+
+    /// <summary>The try of <see cref="ChackRespawnBound()"/> round the tile of index <paramref name="c"/>.</summary>
+    public List<int> ChackRespawnBound(int c)
     {
         var result = respawnBound;
         result.Clear();
         int s = startFillArea, r = playersRespawnRadius;
-        int c = GameRandom.Range(mapSize + 3, worldMap.Length - mapSize - 3);
         result.Add(c);
         var centre = worldMap[c];
         if (centre.playerID >= 0) return result;
@@ -221,6 +223,22 @@ public partial class MapManager : Behaviour
             Debug.Log("No tile for spawn");
             return false;
         }
+        PlaceOnSquare(player, square);
+        return true;
+    }
+
+    /// <summary>Puts the player on the start square round tile <paramref name="centre"/>; false when that square is not free.</summary>
+    public bool RespawnPlayerAt(PlayerController player, int centre)
+    {
+        int side = 2 * startFillArea + 1;
+        var square = ChackRespawnBound(centre);
+        if (square.Count != side * side) return false;
+        PlaceOnSquare(player, square);
+        return true;
+    }
+
+    void PlaceOnSquare(PlayerController player, List<int> square)
+    {
         var centre = worldMap[square[0]];
         player.gameObject.SetActive(true);
         player.transform.position = new System.Numerics.Vector3(centre.position.x, centre.position.y, 0f);
@@ -235,7 +253,6 @@ public partial class MapManager : Behaviour
             worldField?.SetTile(pos, pos.y == bottom ? param?.fieldTile_DownZone : param?.fieldTile);
         }
         player.Reborn();
-        return true;
     }
 
     // ---- drawing ----
