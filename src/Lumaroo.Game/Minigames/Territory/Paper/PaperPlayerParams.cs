@@ -36,9 +36,11 @@ public static class PaperPlayerParams
         return param;
     }
 
-    static PlayerParamSO Read(string path)
+    static PlayerParamSO Read(string path) => Parse(Resources.LoadText(path), path);
+
+    /// <summary>The numbers and colour of a parameters file's text (null: no file); whatever cannot be used is logged and left at its default.</summary>
+    public static PlayerParamSO Parse(string? text, string path)
     {
-        var text = Resources.LoadText(path);
         if (text is null)
         {
             Debug.LogError($"Player parameters {path} are missing: the player plays in white.");
