@@ -22,6 +22,7 @@ declare -A cases=(
   [adverts]="--scene Adverts --warm-up 120"
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
 )
+cases[territory-tiles]="--scene TerritoryTiles --warm-up 300"
 order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
