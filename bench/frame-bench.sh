@@ -22,12 +22,16 @@ declare -A cases=(
   [adverts]="--scene Adverts --warm-up 120"
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
 )
-cases[territory-tiles]="--scene TerritoryTiles --warm-up 300"
+cases[territory-tiles]="--scene TerritoryTiles --warm-up 150"
+# Preferences a case starts with (the tile territory's full game, past its lesson).
+declare -A prefs=([territory-tiles]='{"PaperTutorialComplete":{"t":"i","v":1}}')
 order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop)
+order+=(territory-tiles)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do
     data=$(mktemp -d)
+    [ -n "${prefs[$name]:-}" ] && echo "${prefs[$name]}" > "$data/prefs.json"
     # shellcheck disable=SC2086
     line=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$game" --data-dir "$data" --seed 1 ${cases[$name]} --frame-bench "$N" 2>/dev/null | grep '^frame-bench' || echo "frame-bench failed")
     echo "$name: ${line#frame-bench }"
