@@ -19,7 +19,7 @@ public static class TerritoryTilesScene
     public const string SwipeKey = "PaperTutSwipe";
     public const int Bots = 4;
     /// <summary>Half the height the camera shows, in tiles.</summary>
-    public const float CameraSize = 11f;
+    public const float CameraSize = 13f;
 
     const string Art = PaperPlayerParams.Art;
     const int PlayerOrder = 20;
