@@ -25,11 +25,15 @@ declare -A cases=(
   [match3]="--scene Match3 --drag 201,668,427,894@130 --warm-up 300"
   [drawlines]="--scene DrawLines --tap 540,1730@40 --tap 540,1730@80 --tap 540,1730@120 --tap 540,1730@160 --tap 370,1720@200 --tap 370,1720@220 --tap 370,1720@240 --warm-up 260"
 )
-order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines)
+order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines territory-tiles)
+cases[territory-tiles]="--scene TerritoryTiles --warm-up 150"
+# Preferences a case starts with (the tile territory's full game, past its lesson).
+declare -A prefs=([territory-tiles]='{"PaperTutorialComplete":{"t":"i","v":1}}')
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do
     data=$(mktemp -d)
+    [ -n "${prefs[$name]:-}" ] && echo "${prefs[$name]}" > "$data/prefs.json"
     # shellcheck disable=SC2086
     line=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$game" --data-dir "$data" --seed 1 ${cases[$name]} --frame-bench "$N" 2>/dev/null | grep '^frame-bench' || echo "frame-bench failed")
     echo "$name: ${line#frame-bench }"

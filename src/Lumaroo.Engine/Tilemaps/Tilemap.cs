@@ -9,7 +9,7 @@ namespace Lumaroo.Engine;
 /// </summary>
 public sealed class Tilemap : Behaviour
 {
-    Dictionary<long, TileCell> cells = new();
+    Dictionary<long, TileCell> cells = new(CellKeyComparer.Instance);
     int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
 
     public Vector3 cellSize = Vector3.One;
@@ -80,7 +80,7 @@ public sealed class Tilemap : Behaviour
         transform.TransformPoint(new Vector3((cell.x + 0.5f) * cellSize.X, (cell.y + 0.5f) * cellSize.Y, 0f));
 
     // A copied map gets its own cells (the copier would share the table).
-    protected internal override void OnCopied() => cells = new Dictionary<long, TileCell>(cells);
+    protected internal override void OnCopied() => cells = new Dictionary<long, TileCell>(cells, CellKeyComparer.Instance);
 
     internal bool TryGetCell(int x, int y, out TileCell cell) => cells.TryGetValue(Key(x, y), out cell);
 }
