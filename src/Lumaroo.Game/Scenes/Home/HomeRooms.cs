@@ -214,6 +214,13 @@ public static class HomeRooms
         home.sinkCollider = TapArea(r, "SinkTapArea", sink.localPosition + new Vector3(0f, 1.5f, 0f), new Vector3(0.9f, 2.2f, 0.6f));
         home.firstAidKitCollider = TapArea(r, "FirstAidKitTapArea", kit.transform.localPosition, new Vector3(0.9f, 0.8f, 0.1f));
 
+        // The seat is outside the toilet's place, which the interiors rebuild, and outside the
+        // backdrop, since the pet sits there.
+        var seat = Empty(r, "ToiletSeat", toilet.localPosition + new Vector3(0.05f, 0.5f, -0.3f));
+        seat.transform.localRotation = Quaternion.Euler(0f, 20f, 0f);
+        seat.AddComponent<LiveInBackdrop>();
+        home.toiletSeat = seat.transform;
+
         HangingLamp(r, new Vector3(-0.2f, 5.3f, 0.8f), "#D6C2F5");
         return room;
     }
