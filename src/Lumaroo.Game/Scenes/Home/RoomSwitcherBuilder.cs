@@ -53,8 +53,6 @@ public static class RoomSwitcherBuilder
         toilet.mainMenu = home.mainMenuController;
         home.toiletController = toilet;
 
-        var shower = new GameObject("ShowerRoomController").AddComponent<ShowerRoomController>();
-        shower.showerExitBtn = switcher.showerExitBtn;
         var sink = new GameObject("SinkRoomController").AddComponent<SinkRoomController>();
         sink.canvasesController = switcher.canvasesController;
         sink.sinkroomExitBtn = switcher.sinkExitBtn;
