@@ -27,6 +27,7 @@ public static class HomeScene
         PetInfoBuilder.Build(home);
         RoomSwitcherBuilder.WireRooms(home);
         BathroomBuilder.Build(home);
+        HealthCareBuilder.Build(home);
         // The back key's last word, once nothing else is open, is the menu's "leaving already?".
         home.backButtonManager.exitPopup = home.mainMenuController;
         BedroomBuilder.Build(home);
