@@ -58,4 +58,7 @@ public sealed class HomeSceneParts
     public Dictionary<RoomType, RoomUIController> roomSettings = new();
     /// <summary>The sink room's settings screen, which the sink room opens itself.</summary>
     public CanvasGroup? sinkRoomSettingsCanvas;
+    public BackButtonStateSaver? sinkRoomSettingsExitBtn;
+    /// <summary>What closing the sink room's settings screen does: the sink room takes it back.</summary>
+    public Action? sinkRoomSettingsClosed;
 }

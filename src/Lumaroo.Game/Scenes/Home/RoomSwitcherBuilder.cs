@@ -53,8 +53,5 @@ public static class RoomSwitcherBuilder
         toilet.mainMenu = home.mainMenuController;
         home.toiletController = toilet;
 
-        var sink = new GameObject("SinkRoomController").AddComponent<SinkRoomController>();
-        sink.canvasesController = switcher.canvasesController;
-        sink.sinkroomExitBtn = switcher.sinkExitBtn;
     }
 }
