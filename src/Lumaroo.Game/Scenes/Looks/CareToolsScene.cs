@@ -5,9 +5,10 @@ using static Lumaroo.Scenes.Kit.InterfaceKit;
 namespace Lumaroo.Scenes.Looks;
 
 /// <summary>
-/// A developer's house: the real home scene with a strip of four buttons along the top that give the
+/// A developer's house: the real home scene with a strip of buttons along the top that give the
 /// pet a scratch, a splinter, nausea or a cold (the health-care room's <see cref="HealthCareController.AddSickness"/>),
-/// so the cures can be tried without waiting for the pet to fall ill. It plays on the player's save
+/// so the cures can be tried without waiting for the pet to fall ill, and one that takes the toilet
+/// need down to 40, so the toilet's visit can be seen. It plays on the player's save
 /// like the house; the player's own house has no such buttons.
 /// </summary>
 public static class CareToolsScene
@@ -20,18 +21,28 @@ public static class CareToolsScene
         var canvas = Canvas("CareToolsCanvas", 900);
         var strip = Box(canvas.rectTransform, "SicknessStrip", PanelSprite, Color.white.WithAlpha(0.9f));
         strip.type = Image.Type.Sliced;
-        Place(strip.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1040f, 110f));
+        Place(strip.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(1040f, 110f));
         foreach (var sickness in Enum.GetValues<SicknessType>())
         {
             int id = (int)sickness;
-            var button = Box(strip.rectTransform, "Add" + sickness, ButtonSprite, Color.white);
-            button.type = Image.Type.Sliced;
-            Place(button.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-384f + id * 256f, 0f), new Vector2(240f, 84f));
-            var label = Text(button.rectTransform, "Label", "+ " + sickness, 34f, Ink, TextAnchor.MiddleCenter, bold: true);
-            label.rectTransform.Stretch();
-            var b = button.gameObject.AddComponent<Button>();
-            b.targetGraphic = button;
-            b.onClick.AddListener(() => EngineObject.FindObjectOfType<HealthCareController>()?.AddSickness(id));
+            ToolButton(strip.rectTransform, "Add" + sickness, "+ " + sickness, id, () => EngineObject.FindObjectOfType<HealthCareController>()?.AddSickness(id));
         }
+        // The toilet's visit starts below 65: this one takes the need down to 40.
+        ToolButton(strip.rectTransform, "ToiletNeed", "Toilet 40", 4, () =>
+        {
+            if (PlayerDataManager.Instance is { } data) data.ToiletCurrent = 40f;
+        });
+    }
+
+    static void ToolButton(RectTransform strip, string name, string text, int slot, Action onClick)
+    {
+        var button = Box(strip, name, ButtonSprite, Color.white);
+        button.type = Image.Type.Sliced;
+        Place(button.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-412f + slot * 206f, 0f), new Vector2(196f, 84f));
+        var label = Text(button.rectTransform, "Label", text, 30f, Ink, TextAnchor.MiddleCenter, bold: true);
+        label.rectTransform.Stretch();
+        var b = button.gameObject.AddComponent<Button>();
+        b.targetGraphic = button;
+        b.onClick.AddListener(() => onClick());
     }
 }

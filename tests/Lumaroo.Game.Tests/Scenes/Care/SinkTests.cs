@@ -20,6 +20,8 @@ public class SinkTests
             {
                 d.CurrentLocation = RoomType.Toilet;
                 d.TeethCleannessParameter = teeth;
+                // The microphone has been allowed before, so its question does not cover the room.
+                Preferences.SetInt(Lumaroo.Pet.TalkBackManager.DesktopGrantKey, 1);
                 before?.Invoke(d);
             });
             House.Game.FrameTime = Step;
@@ -278,5 +280,25 @@ public class SinkTests
         Assert.Equal(0f, expire.toothpasteExpireFillImage!.fillAmount);
         Assert.True(expire.gauge!.activeSelf);
         Assert.Single(sink.House.Errors);
+    }
+
+    [Fact]
+    public void TheRoomsSettingsScreenOpensFromItsButtonHidesTheCloseUpAndTheBackKeyBringsItBack()
+    {
+        using var sink = new Sink();
+        var canvases = sink.House.Canvases;
+        sink.House.Tap("SinkSettingsButton");
+        Assert.True(HomeSceneFixture.Shown(canvases.sinkRoomSettingsCanvas));
+        Assert.False(HomeSceneFixture.Shown(canvases.sinkRoomCanvas));
+        Assert.False(sink.Room.unicorn!.activeSelf);
+        sink.House.Back();
+        Assert.False(HomeSceneFixture.Shown(canvases.sinkRoomSettingsCanvas));
+        Assert.True(HomeSceneFixture.Shown(canvases.sinkRoomCanvas));
+        Assert.True(sink.Room.unicorn.activeSelf);
+        Assert.Equal(RoomType.SinkRoom, sink.House.Data.CurrentLocation);
+        // The next back leaves the room.
+        sink.House.Back();
+        Assert.Equal(RoomType.Toilet, sink.House.Data.CurrentLocation);
+        Assert.Empty(sink.House.Errors);
     }
 }
