@@ -24,6 +24,8 @@ public sealed class Bath : IDisposable
             d.CurrentLocation = RoomType.Toilet;
             d.ShowerCurrent = 20f;
             d.LastShowerTimeBinary = GameClock.Current.ToBinary(GameClock.Now.AddHours(-hoursSinceShower));
+            // The microphone has been allowed before, so its question does not cover the room.
+            Preferences.SetInt(Lumaroo.Pet.TalkBackManager.DesktopGrantKey, 1);
             before?.Invoke(d);
         }, services: g => g.Host.Services.Set<IGamesService>(Games));
         House.Game.FrameTime = Step;

@@ -195,4 +195,23 @@ public class BathroomTests
         Assert.False(bath.Shower.watercanMovement!.IsInUse());
         Assert.Empty(bath.House.Errors);
     }
+
+    [Fact]
+    public void TheFoamSoundsAgainOnTheNextRubAfterTheWashclothWentBack()
+    {
+        using var bath = new Bath(3);
+        var points = bath.BodyPoints();
+        bath.TakeCloth();
+        bath.RubAt(points.Take(2));
+        Assert.True(CareSounds.Sounding(1));
+        bath.Release();
+        bath.House.Game.Frames(2);
+        Assert.False(CareSounds.Sounding(1));
+        Assert.False(bath.Shower.isBubbleSoundPlaying);
+        bath.TakeCloth();
+        Assert.True(bath.Shower.isUse);
+        bath.RubAt(points.Skip(2).Take(1));
+        Assert.True(bath.Shower.isBubbleSoundPlaying);
+        Assert.True(CareSounds.Sounding(1));
+    }
 }
