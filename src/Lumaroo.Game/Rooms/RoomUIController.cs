@@ -72,6 +72,21 @@ public class RoomUIController : Behaviour, IVideoStarter
         onSelect?.Invoke(item);
     }
 
+    /// <summary>
+    /// Marks <paramref name="item"/> as the one the screen offers first, without a sound, an event or
+    /// opening its variants: a room that opens its screen later starts it there. A preview still open on
+    /// another item is ended, so the room shows what is in use.
+    /// </summary>
+    public void SelectInteriorItemSilently(InteriorItemSO item)
+    {
+        if (currInteriorItem is not null && !ReferenceEquals(currInteriorItem, item))
+        {
+            currInteriorItem.CloseSettings();
+            currInteriorItem = null;
+        }
+        foreach (var b in itemsUI) b.ActiveBackground(ReferenceEquals(b.interiorComponent, item));
+    }
+
     /// <summary>Opens on a variant given by a level-up reward; a preview still open is ended first, as selecting does.</summary>
     public void SelectItemFromLevelup(InteriorItemSO item, int componentId)
     {

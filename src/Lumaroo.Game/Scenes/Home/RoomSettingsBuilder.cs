@@ -49,12 +49,15 @@ public static class RoomSettingsBuilder
         // The sink room opens and closes its own screen.
         CanvasGroup? sinkGroup = null;
         GraphicRaycaster? sinkRaycaster = null;
-        (sinkGroup, _, _) = Screen(home, RoomType.SinkRoom, "SinkRoomSettingsCanvas", () =>
+        (sinkGroup, home.sinkRoomSettingsExitBtn, _) = Screen(home, RoomType.SinkRoom, "SinkRoomSettingsCanvas", () =>
         {
-            if (sinkGroup is not null) CanvasesController.SetCanvas(sinkGroup, sinkRaycaster, false);
+            if (home.sinkRoomSettingsClosed is { } closed) closed();
+            else if (sinkGroup is not null) CanvasesController.SetCanvas(sinkGroup, sinkRaycaster, false);
         });
         sinkRaycaster = sinkGroup.GetComponent<GraphicRaycaster>();
         home.sinkRoomSettingsCanvas = sinkGroup;
+        canvases.sinkRoomSettingsCanvas = sinkGroup;
+        canvases.sinkRoomSettingsGR = sinkRaycaster;
     }
 
     static (CanvasGroup, BackButtonStateSaver, RoomUIController) Screen(HomeSceneParts home, RoomType room, string name, Action closed)
