@@ -20,6 +20,7 @@ public static class GameScenes
         TicTacToeScene.Register(host);
         MatchOneScene.Register(host);
         ColouringBookScene.Register(host);
+        TerritoryRoundScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
