@@ -14,12 +14,13 @@ namespace Lumaroo.Game.Tests.Minigames.Territory;
 /// </summary>
 public sealed class TerritoryFixture : IDisposable
 {
-    public TerritoryFixture(bool tutorialDone = true)
+    public TerritoryFixture(bool tutorialDone = true, Action<PlayerDataManager>? before = null)
     {
         RoomSwitcher.cameFromMinigame = false;
         Ads = new AdsGame();
         Ads.Game.Host.RegisterScene(HomeScene.Name, _ => { });
         if (tutorialDone) Preferences.SetInt(DadudUDGameManager.TutorialKey, 1);
+        before?.Invoke(Data);
         Definition = new MiniGameSO { id = 2, gameName = "TerritoryRound", keyScore = 30, energyCost = 1 };
         Manager = TerritoryRoundScene.Build(Definition);
         Canvas = Manager.miniGameUI!;
