@@ -76,7 +76,8 @@ public abstract class Character : Behaviour
     Coroutine? labelFade;
 
     public int score;
-    public bool isDead;
+    /// <summary>Every character starts dead, without an area, until it is placed.</summary>
+    public bool isDead = true;
     public bool pause;
     /// <summary>Set by a death until the character lives again: a death counts once, however many trail pieces one crossing touches.</summary>
     protected bool dying;
