@@ -21,8 +21,9 @@ declare -A cases=(
   [shell]="--scene Shell --warm-up 120"
   [adverts]="--scene Adverts --warm-up 120"
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
+  [territory-round]="--scene TerritoryRound --tap 540,1487@100 --drag 900,960,910,960@150 --drag 540,1400,540,1410@200 --drag 150,960,140,960@250 --drag 540,500,540,490@300 --warm-up 420"
 )
-order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop)
+order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop territory-round)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do

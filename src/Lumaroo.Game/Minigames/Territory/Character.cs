@@ -147,8 +147,6 @@ public abstract class Character : Behaviour
             area.character = this;
             area.gameObject.SetActive(true);
         }
-        var colour = new Color(color.r, color.g, color.b, 1f);
-        if (areaMeshRend?.sharedMaterial is { } m) m.color = colour;
         areaVertices.Clear();
         areaVertices.AddRange(GetStartArea(Position));
         UpdateArea();

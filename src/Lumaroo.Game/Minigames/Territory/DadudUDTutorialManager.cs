@@ -6,7 +6,8 @@ namespace Lumaroo.Minigames.Territory;
 /// <summary>
 /// Three illustrated help pages before the first game: an animated picture, a hint and page dots
 /// each; the player pages with the buttons or by swiping, and closing records that the help was
-/// seen and starts the game.
+/// seen and starts the game. The back key presses the close button while it is shown: the button
+/// carries the scene's back-key registration, so one press closes the help and opens nothing else.
 /// </summary>
 public class DadudUDTutorialManager : Behaviour
 {
@@ -100,7 +101,6 @@ public class DadudUDTutorialManager : Behaviour
             float s = 1f + 0.08f * MathF.Sin(Time.time * 6f);
             nextButton.transform.localScale = new Vector3(s, s, 1f);
         }
-        if (Input.GetKeyDown(KeyCode.Escape) && closeButton != null && closeButton.activeInHierarchy) CloseTutorial();
     }
 
     public void CloseTutorial()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumaroo.Shell;
 using Lumaroo.Core;
 using Lumaroo.Minigames.Jumpers;
 using Lumaroo.Minigames.Territory;
@@ -34,12 +35,17 @@ public static class TerritoryRoundScene
         Resources.Load<MiniGameSO>(DefinitionPath) ?? throw new InvalidOperationException($"The territory definition {DefinitionPath} is missing from the assets.");
 
     /// <summary>A character's look and record; a missing or unreadable file gives a plain one in the fallback colour.</summary>
-    public static PlayerParamSO LoadParams(string file, string fallbackColour)
+    public static PlayerParamSO LoadParams(string file, string fallbackColour) =>
+        ParseParams(Resources.LoadText(ParamsFolder + file), ParamsFolder + file, fallbackColour);
+
+    /// <summary>
+    /// The record in <paramref name="text"/> (null when the file is missing). A fresh copy each scene,
+    /// since it holds this game's scores; without a readable picture and colour, one log line and a
+    /// plain figure in the fallback colour.
+    /// </summary>
+    public static PlayerParamSO ParseParams(string? text, string path, string fallbackColour)
     {
-        var path = ParamsFolder + file;
-        // A fresh copy each scene: the asset holds this game's scores.
         PlayerParamSO? loaded = null;
-        var text = Resources.LoadText(path);
         if (text != null)
         {
             try { loaded = JsonSerialiser.FromJson<PlayerParamSO>(text); }
@@ -47,8 +53,10 @@ public static class TerritoryRoundScene
         }
         if (loaded != null && !string.IsNullOrEmpty(loaded.skin) && loaded.color.a > 0f) return loaded;
         Debug.LogWarning($"The player file {path} is missing or unreadable; that player gets a plain look.");
-        return new PlayerParamSO { color = Color.Hex(fallbackColour), skin = "art/territory/figure" };
+        return new PlayerParamSO { color = Color.Hex(fallbackColour), skin = DefaultSkin };
     }
+
+    public const string DefaultSkin = "art/territory/figure";
 
     public static DadudUDGameManager Build(MiniGameSO definition)
     {
@@ -431,6 +439,8 @@ public static class TerritoryRoundScene
 
         var close = Button(c, "CloseButton", PlayKey, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(480f, 140f), tutorial.CloseTutorial);
         tutorial.closeButton = close.gameObject;
+        // Registered with the back key while it is shown.
+        close.gameObject.AddComponent<BackButtonStateSaver>().backButtonManager = frame.backButtonManager;
         panel.gameObject.SetActive(false);
         return tutorial;
     }

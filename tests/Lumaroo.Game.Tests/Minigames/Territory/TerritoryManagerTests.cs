@@ -177,3 +177,31 @@ public class TerritoryManagerTests
         Assert.StartsWith("6 - ", panel.textsList[3].text!.text);
     }
 }
+
+public class TerritoryParamsTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"skin\": ")]
+    [InlineData("{ \"color\": \"pink\" }")]
+    [InlineData("{ \"dethEffectId\": 2 }")]
+    public void AMissingOrDamagedPlayerFileIsOneLogLineAndAPlainLook(string? text)
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        var param = Lumaroo.Scenes.TerritoryRoundScene.ParseParams(text, "data/Territory/round-x", "#4FA3FF");
+        Assert.Equal(Color.Hex("#4FA3FF"), param.color);
+        Assert.Equal(Lumaroo.Scenes.TerritoryRoundScene.DefaultSkin, param.skin);
+        Assert.Single(game.Log.Entries, e => e.Message.Contains("round-x"));
+    }
+
+    [Fact]
+    public void AGoodFileIsReadAsItIs()
+    {
+        using var game = new HeadlessGame().StartEmpty();
+        var param = Lumaroo.Scenes.TerritoryRoundScene.LoadParams("round-plum", "#000000");
+        Assert.Equal(4, param.dethEffectId);
+        Assert.Equal("art/territory/figure", param.skin);
+        Assert.True(param.color.b > param.color.g);
+        Assert.DoesNotContain(game.Log.Entries, e => e.Message.Contains("round-plum"));
+    }
+}

@@ -66,19 +66,25 @@ public class TerritoryTutorialTests : IDisposable
     }
 
     [Fact]
-    public void EscapeClosesTheHelpRecordsItAndStartsTheGame()
+    public void EscapeClosesTheHelpRecordsItAndStartsTheGameWithoutTheExitQuestion()
+    {
+        f.Input.PressKey(KeyCode.Escape);
+        f.Host.Frames(3);
+        Assert.False(Help.panel!.activeSelf);
+        Assert.False(f.Canvas.IsExitMenuActive());
+        Assert.Equal(1, Preferences.GetInt(DadudUDGameManager.TutorialKey));
+        f.Host.Run(1.2f);
+        Assert.False(f.Manager.isPause);
+        Assert.All(f.Manager.players, p => Assert.False(p.isDead));
+    }
+
+    [Fact]
+    public void EscapeLeavesTheHelpOpenWhileItsCloseButtonIsHidden()
     {
         Help.closeButton!.SetActive(false);
         f.Input.PressKey(KeyCode.Escape);
         f.Host.Frames(3);
         Assert.True(Help.panel!.activeSelf);
-        Help.closeButton.SetActive(true);
-        f.Input.PressKey(KeyCode.Escape);
-        f.Host.Frames(3);
-        Assert.False(Help.panel.activeSelf);
-        Assert.Equal(1, Preferences.GetInt(DadudUDGameManager.TutorialKey));
-        f.Host.Run(1.2f);
-        Assert.False(f.Manager.isPause);
-        Assert.All(f.Manager.players, p => Assert.False(p.isDead));
+        Assert.Equal(0, Preferences.GetInt(DadudUDGameManager.TutorialKey));
     }
 }
