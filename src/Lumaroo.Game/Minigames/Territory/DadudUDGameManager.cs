@@ -71,6 +71,13 @@ public class DadudUDGameManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        // The hunt triggers meet trail pieces only; figures pass through one another. The layer
+        // matrix outlives the scene, so what it was is put back when the scene ends.
+        huntMask = Physics2D.GetLayerCollisionMask(Character.HuntLayer);
+        bodyMask = Physics2D.GetLayerCollisionMask(Character.BodyLayer);
+        for (int layer = 0; layer < 32; layer++)
+            Physics2D.IgnoreLayerCollision(Character.HuntLayer, layer, layer != Character.TrailLayer);
+        Physics2D.IgnoreLayerCollision(Character.BodyLayer, Character.BodyLayer);
         if (mainPlayerController != null && !players.Contains(mainPlayerController)) players.Insert(0, mainPlayerController);
         for (int i = 0; i < players.Count; i++) players[i].PlayerID = (sbyte)i;
     }
@@ -78,7 +85,14 @@ public class DadudUDGameManager : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        for (int layer = 0; layer < 32; layer++)
+        {
+            Physics2D.IgnoreLayerCollision(Character.HuntLayer, layer, (huntMask & (1 << layer)) == 0);
+            Physics2D.IgnoreLayerCollision(Character.BodyLayer, layer, (bodyMask & (1 << layer)) == 0);
+        }
     }
+
+    int huntMask = -1, bodyMask = -1;
 
     protected override void OnEnable()
     {

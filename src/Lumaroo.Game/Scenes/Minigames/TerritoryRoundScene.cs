@@ -60,12 +60,6 @@ public static class TerritoryRoundScene
 
     public static DadudUDGameManager Build(MiniGameSO definition)
     {
-        Physics2D.gravity = Vector2.Zero;
-        // The hunt triggers meet trail pieces only; figures pass through one another.
-        for (int layer = 0; layer < 32; layer++)
-            Physics2D.IgnoreLayerCollision(Character.HuntLayer, layer, layer != Character.TrailLayer);
-        Physics2D.IgnoreLayerCollision(Character.BodyLayer, Character.BodyLayer);
-
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographic = true;

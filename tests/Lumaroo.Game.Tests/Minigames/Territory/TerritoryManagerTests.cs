@@ -205,3 +205,20 @@ public class TerritoryParamsTests
         Assert.DoesNotContain(game.Log.Entries, e => e.Message.Contains("round-plum"));
     }
 }
+
+public class TerritoryLayerTests
+{
+    [Fact]
+    public void TheSceneSetsItsLayersWhileItLastsAndPutsThemBackAfter()
+    {
+        using var f = new TerritoryFixture();
+        Assert.True(Physics2D.GetIgnoreLayerCollision(Character.HuntLayer, 0));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(Character.HuntLayer, Character.TrailLayer));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(Character.BodyLayer, Character.BodyLayer));
+        Assert.Equal(-9.81f, Physics2D.gravity.Y, 3);
+        EngineObject.Destroy(f.Manager.gameObject);
+        f.Host.Frame();
+        Assert.False(Physics2D.GetIgnoreLayerCollision(Character.HuntLayer, 0));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(Character.BodyLayer, Character.BodyLayer));
+    }
+}
