@@ -28,7 +28,7 @@ public class TerritoryBotTests : IDisposable
     }
 
     [Fact]
-    public void ATargetAcrossItsOwnTrailIsUnreachable()
+    public void ATargetAcrossItsOwnTrailIsUnreachableAndHomeBehindItWaitsOneMoreLeg()
     {
         var bot = f.Duel(0f, 0f);
         f.Human.PauseGame(true);
@@ -43,6 +43,14 @@ public class TerritoryBotTests : IDisposable
         // Straight back over the line just laid: its own trail is in the way.
         Assert.True(bot.TargetUnreacable(new Vector3(-5f, 0f, p.Z)));
         Assert.False(bot.TargetUnreacable(new Vector3(p.X + 5f, 0f, p.Z)));
+
+        // Time to go home, but home lies behind that trail: one more excursion, a step away, first.
+        bot.positionsTillReturning = 2;
+        bot.curPosition = 2;
+        bot.targetPos = p;
+        f.Host.Frame();
+        Assert.Equal(1, bot.curPosition);
+        Assert.Equal(1f, Vector3.Distance(bot.targetPos, p), 2);
     }
 
     [Fact]

@@ -156,13 +156,13 @@ public class TerritoryManagerTests
     [Fact]
     public void BarsRiseAboveSmallerSharesNeverSinkAndAnEmptyOneDropsOut()
     {
-        using var f = new TerritoryFixture().Started();
+        // Before the first game: every bar empty, in the characters' order.
+        using var f = new TerritoryFixture();
         var panel = f.Manager.scorePanelController!;
         int Place(int id) => panel.slidersList[id].transform.GetSiblingIndex();
         for (int id = 0; id < 6; id++) panel.UpdateSlider(id, 0.01f);
-        var order = Enumerable.Range(0, 6).Select(Place).ToArray();
         // Equal shares keep their order.
-        Assert.Equal(order.OrderBy(x => x), order.OrderBy(x => x));
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, Enumerable.Range(0, 6).Select(Place).ToArray());
         panel.UpdateSlider(5, 0.2f);
         Assert.Equal(0, Place(5));
         // Shrinking does not move it down.
