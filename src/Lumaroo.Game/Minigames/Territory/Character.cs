@@ -56,7 +56,7 @@ public abstract class Character : Behaviour
     public Vector3 startPosition;
     /// <summary>Which way the character faces on the ground (a unit vector; the body turns towards <see cref="curDir"/>).</summary>
     public Vector3 facing = Vector3.UnitZ;
-    /// <summary>The figure, turned to the facing; the body itself does not turn.</summary>
+    /// <summary>The figure; the body itself does not turn.</summary>
     public Transform? look;
 
     public List<Character> attackedCharacters = new();
@@ -228,7 +228,8 @@ public abstract class Character : Behaviour
             float turned = have + Math.Clamp(delta, -limit, limit);
             facing = new Vector3(MathF.Cos(turned), 0f, MathF.Sin(turned));
             targetRot = FieldPlane.Facing(want);
-            if (look != null) look.localRotation = FieldPlane.Facing(facing);
+            // The figure's face stays upright for the camera above; it only leans into its turns.
+            if (look != null) look.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.25f * facing.X);
         }
         rb.velocity += FieldPlane.ToPhysics(facing) * speed;
     }
@@ -269,7 +270,7 @@ public abstract class Character : Behaviour
                 stepTimer = 0f;
                 if (!lastAttackedCharacter.isDead && lastAttackedCharacter.InsideOwnArea(p))
                 {
-                    if (Manager?.TakeStep(FieldPlane.ToWorld(p, StepDepth), look != null ? look.localRotation : Quaternion.Identity) is { } step)
+                    if (Manager?.TakeStep(FieldPlane.ToWorld(p, StepDepth), FieldPlane.Facing(facing)) is { } step)
                     {
                         step.SetValues(this, lastAttackedCharacter);
                         myStepList.Add(step);
