@@ -359,6 +359,7 @@ internal sealed class PhysicsWorld2D
         }
 
         KinematicTriggers();
+        AreaTriggers();
 
         for (int i = 0; i < pairs.Count; i++)
         {
@@ -397,6 +398,41 @@ internal sealed class PhysicsWorld2D
             }
         }
         sweepFixture = null;
+    }
+
+    readonly List<AreaTrigger2D> areas = new();
+    readonly List<Collider2D> movers = new();
+
+    /// <summary>
+    /// Outlines too large and too concave for the solver: every collider that moves with a body
+    /// (dynamic or kinematic) is in an area while its centre lies inside the area's outline.
+    /// </summary>
+    void AreaTriggers()
+    {
+        areas.Clear();
+        movers.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c is AreaTrigger2D area) { if (area.PointCount >= 3) areas.Add(area); }
+            else if (c.attached is { } rb && rb.body is { Enabled: true }) movers.Add(c);
+        }
+        if (areas.Count == 0) return;
+        foreach (var area in areas)
+        {
+            int areaLayer = area.gameObject.layer;
+            var rbArea = area.attached;
+            foreach (var c in movers)
+            {
+                if (ReferenceEquals(c.attached, rbArea) || Physics2D.GetIgnoreLayerCollision(areaLayer, c.gameObject.layer)) continue;
+                var t = c.transform.position;
+                var centre = c.offset == Vector2.Zero ? new Vector2(t.X, t.Y) : c.ToWorld(Vector2.Zero);
+                if (!area.ContainsWorld(centre)) continue;
+                var pair = PairFor(area, c, true);
+                pair.trigger = true;
+                pair.seenStep = pair.reportedStep = step;
+            }
+        }
     }
 
     Fixture? sweepFixture;

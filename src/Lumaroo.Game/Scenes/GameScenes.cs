@@ -24,6 +24,7 @@ public static class GameScenes
         Match3Scene.Register(host);
         DrawLinesScene.Register(host);
         TerritoryTilesScene.Register(host);
+        TerritoryRoundScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
