@@ -56,4 +56,11 @@ public sealed class HomeSceneParts
     public Dictionary<RoomType, RoomUIController> roomSettings = new();
     /// <summary>The sink room's settings screen, which the sink room opens itself.</summary>
     public CanvasGroup? sinkRoomSettingsCanvas;
+
+    /// <summary>The rewarded levels, their unlocks bound to the house's furniture.</summary>
+    public LevelUpRewardSO[] levelUpRewards = Array.Empty<LevelUpRewardSO>();
+    public ProgressMapController? progressMapController;
+    public HappyBirthdayController? happyBirthdayController;
+    /// <summary>The map's bottom bar opens these as its sub-menus.</summary>
+    public GameObject? petInfoPopup, dailyQuestScreen;
 }
