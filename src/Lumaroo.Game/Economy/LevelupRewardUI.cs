@@ -115,9 +115,14 @@ public class LevelupRewardUI : Behaviour, IVideoStarter, IBirthdayRewardPanel
                 RewardType.SleepPotion => PotionKey,
                 _ => DoubleKey,
             };
-            SetText(doubleButtonText, Localisation.GetString(key));
-            // A localised caption follows a language switch with the bonus's own words.
-            if (doubleButtonText != null && doubleButtonText.GetComponent<LocalisedUIText>() is { } follows) follows.alias = key;
+            // A localised caption takes the key (it may not have woken yet) and follows a language switch with the bonus's own words.
+            if (doubleButtonText != null && doubleButtonText.GetComponent<LocalisedUIText>() is { } follows)
+            {
+                doubleButtonText.text = key;
+                follows.alias = key;
+                follows.SetLocalizedText();
+            }
+            else SetText(doubleButtonText, Localisation.GetString(key));
         }
         else
         {

@@ -42,6 +42,9 @@ public static class LevelRewardPanelBuilder
         ui.endsBirthdayShow = birthday;
 
         WindowTitle(w, birthday ? HouseTexts.BirthdayKey : LevelKey, 68f, Title, -80f, 100f);
+        // The way on that is always there: the go-on button hides for a doubler's player and once the bonus is taken.
+        var cross = CloseCross(w, new Vector2(-70f, -70f), 110f, ui.Continue);
+        cross.gameObject.AddComponent<BackButtonStateSaver>();
 
         // The level on its star, with its shine or its lock.
         var shine = Box(w, "StarShine", SvgArt.LoadSprite("art/ui/halo", 300, 300), Color.white);
