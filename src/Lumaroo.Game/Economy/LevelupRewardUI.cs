@@ -43,6 +43,8 @@ public class LevelupRewardUI : Behaviour, IVideoStarter, IBirthdayRewardPanel
     public GameObject? starShine;
     public Label? doubleButtonText;
     public LevelRevardItemUI[] levelRevardItems = Array.Empty<LevelRevardItemUI>();
+    /// <summary>Coins that fly into the count as a level pays (its clip plays as it is switched on).</summary>
+    public GameObject? coinsFlyIn;
     public RewardType rewardType;
     public int newLevelRewardMoney;
     /// <summary>The birthday's panel: going on also ends the show, so the show can always be left.</summary>
@@ -69,6 +71,7 @@ public class LevelupRewardUI : Behaviour, IVideoStarter, IBirthdayRewardPanel
         foreach (var card in levelRevardItems)
             if (card != null) card.gameObject.SetActive(false);
         Show(birthdayCloseBack, false);
+        Show(coinsFlyIn, false);
         newLevelRewardMoney = 0;
     }
 
@@ -90,6 +93,7 @@ public class LevelupRewardUI : Behaviour, IVideoStarter, IBirthdayRewardPanel
         SetText(openStaffMenuNameTxt, Localisation.GetString(OpenedKey));
         foreach (var o in new[] { lockStar, lockMoney, lockOpenedStaff, lockIcon1, lockIcon2, birthdayCloseBack, lockOpenedbirthdayStaff }) Show(o, false);
         Show(starShine, true);
+        Show(coinsFlyIn, true);
         FillCards(reward);
         CheckButtons();
     }
@@ -175,6 +179,7 @@ public class LevelupRewardUI : Behaviour, IVideoStarter, IBirthdayRewardPanel
     {
         foreach (var o in new[] { lockStar, lockMoney, lockOpenedStaff, lockIcon1, lockIcon2 }) Show(o, isClose);
         Show(starShine, !isClose);
+        Show(coinsFlyIn, false);
         Show(doubleButton, false);
         Show(doubleInfo, false);
         Show(missOutButton, true);

@@ -102,6 +102,7 @@ public class ProgressMapSceneTests
         var panel = Map.levelupRewardController!;
         Assert.Equal("4", panel.levelTxt!.text);
         Assert.Equal("70", panel.moneyRewardTxt!.text);
+        Assert.True(panel.coinsFlyIn!.activeInHierarchy);
         Assert.Equal(8, panel.levelRevardItems.Count(c => c.gameObject.activeSelf));
         Assert.True(mark.button.interactable);
         Assert.True(ui.botElem.activeSelf);
@@ -140,6 +141,7 @@ public class ProgressMapSceneTests
         Assert.Equal("Locked", panel.openStaffMenuNameTxt!.text);
         Assert.True(panel.lockStar!.activeSelf && panel.lockOpenedStaff!.activeSelf && panel.lockMoney!.activeSelf);
         Assert.Equal("80", panel.moneyRewardTxt!.text);
+        Assert.False(panel.coinsFlyIn!.activeSelf);
         Assert.Equal(gold, house.Data.PlayerGold);
 
         house.Tap("MissOutButton");

@@ -75,8 +75,10 @@ public static class BirthdayShowBuilder
         Place(streamer.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 260f), new Vector2(1000f, 300f));
         var wish = LocalisedText(streamer.rectTransform, "Text", HappyBirthdayKey, 70f, Color.white, TextAnchor.MiddleCenter, bold: true);
         wish.rectTransform.Stretch();
-        wish.rectTransform.offsetMin = new Vector2(150f, 70f);
-        wish.rectTransform.offsetMax = new Vector2(-150f, -40f);
+        // One line across the ribbon's band: a long wish shrinks rather than wraps.
+        wish.rectTransform.offsetMin = new Vector2(150f, 100f);
+        wish.rectTransform.offsetMax = new Vector2(-150f, -80f);
+        wish.resizeTextMinSize = 30;
         wish.outlineWidth = 3f;
         wish.outlineColor = Color.Hex("#C94C80");
         streamer.gameObject.SetActive(false);

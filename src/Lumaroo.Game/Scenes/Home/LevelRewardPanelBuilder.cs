@@ -51,7 +51,7 @@ public static class LevelRewardPanelBuilder
         Place(shine.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(360f, 360f));
         shine.gameObject.AddComponent<Bobbing>();
         ui.starShine = shine.gameObject;
-        var star = Box(w, "Star", SvgArt.LoadSprite(birthday ? "art/icons/cupcake" : "art/icons/star", 240, 240), Color.white);
+        var star = Box(w, "Star", SvgArt.LoadSprite(birthday ? "art/icons/cupcake" : "art/levelup/star", 240, 240), Color.white);
         Place(star.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(240f, 240f));
         ui.levelTxt = Text(star.rectTransform, "Level", "", 84f, Color.white, TextAnchor.MiddleCenter, bold: true);
         ui.levelTxt.rectTransform.Stretch();
@@ -71,29 +71,54 @@ public static class LevelRewardPanelBuilder
         ui.moneyRewardTxt.rectTransform.offsetMin = new Vector2(100f, 0f);
         ui.moneyRewardTxt.rectTransform.offsetMax = new Vector2(-20f, 4f);
         ui.lockMoney = Lock(coins.rectTransform, "LockMoney", new Vector2(150f, -30f), 80f, new Vector2(0.5f, 0.5f));
+        // The level's coins fly from the star into the count.
+        var fly = RectTransform.Create("CoinsFlyIn", coins.rectTransform);
+        Place(fly, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 110f));
+        var coinArt = SvgArt.LoadSprite("art/icons/coin", 96, 96);
+        for (int i = 0; i < 6; i++)
+        {
+            var c = Box(fly, "C" + i, coinArt, Color.white);
+            Place(c.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-60f, 0f), new Vector2(70f, 70f));
+            c.gameObject.SetActive(false);
+        }
+        var flight = fly.gameObject.AddComponent<Animation>();
+        flight.clip = AnimationClip.Load("anim/map/LevelCoinsIn");
+        flight.clips.Add(flight.clip!);
+        fly.gameObject.SetActive(false);
+        ui.coinsFlyIn = fly.gameObject;
 
         // The caption over the unlocks and the cards, four rows of room for two rows of cards.
         ui.openStaffMenuNameTxt = Text(w, "OpenedCaption", "", 52f, Ink, TextAnchor.MiddleCenter, bold: true);
-        Place(ui.openStaffMenuNameTxt.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -600f), new Vector2(880f, 80f));
+        Place(ui.openStaffMenuNameTxt.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -600f), new Vector2(480f, 80f));
         ui.openStaffMenuNameTxt.resizeTextForBestFit = true;
         ui.openStaffMenuNameTxt.resizeTextMinSize = 32;
         ui.openStaffMenuNameTxt.resizeTextMaxSize = 52;
         var cards = RectTransform.Create("Cards", w);
         Place(cards, new Vector2(0.5f, 1f), new Vector2(0f, -880f), new Vector2(920f, 460f));
+        // Two rows that keep their cards centred, however many a level has.
         ui.levelRevardItems = new LevelRevardItemUI[Cards];
-        for (int i = 0; i < Cards; i++)
+        var rows = new RectTransform[2];
+        for (int r = 0; r < rows.Length; r++)
         {
-            int row = i / Columns, column = i % Columns;
-            ui.levelRevardItems[i] = Card(cards, i, new Vector2((column - (Columns - 1) / 2f) * 182f, 115f - row * 230f));
+            rows[r] = RectTransform.Create("Row" + r, cards);
+            Place(rows[r], new Vector2(0.5f, 0.5f), new Vector2(0f, 115f - r * 230f), new Vector2(920f, 215f));
+            var layout = rows[r].gameObject.AddComponent<HorizontalLayoutGroup>();
+            layout.childAlignment = TextAnchor.MiddleCenter;
+            layout.spacing = 12f;
+            layout.childControlWidth = false;
+            layout.childControlHeight = false;
+            layout.childForceExpandWidth = false;
+            layout.childForceExpandHeight = false;
         }
+        for (int i = 0; i < Cards; i++) ui.levelRevardItems[i] = Card(rows[i / Columns], i);
 
-        // Over the cards of a level still ahead: a cover with two locks, or the birthday's cover.
+        // Over the cards of a level still ahead: a cover, with a lock each side of the caption; or the birthday's cover.
         var cover = Box(cards, "LockOpenedStaff", PillSprite, Color.Hex("#3B2D5C").WithAlpha(0.35f));
         cover.type = Image.Type.Sliced;
         cover.rectTransform.Stretch();
         ui.lockOpenedStaff = cover.gameObject;
-        ui.lockIcon1 = Lock(cards, "LockIcon1", new Vector2(-160f, 0f), 150f, new Vector2(0.5f, 0.5f));
-        ui.lockIcon2 = Lock(cards, "LockIcon2", new Vector2(160f, 0f), 150f, new Vector2(0.5f, 0.5f));
+        ui.lockIcon1 = Lock(w, "LockIcon1", new Vector2(-300f, -600f), 90f);
+        ui.lockIcon2 = Lock(w, "LockIcon2", new Vector2(300f, -600f), 90f);
         var birthdayCover = Box(cards, "BirthdayCloseBack", PillSprite, Color.Hex("#FFE0EC"));
         birthdayCover.type = Image.Type.Sliced;
         birthdayCover.rectTransform.Stretch();
@@ -127,19 +152,19 @@ public static class LevelRewardPanelBuilder
         return icon.gameObject;
     }
 
-    static LevelRevardItemUI Card(RectTransform parent, int index, Vector2 at)
+    static LevelRevardItemUI Card(RectTransform row, int index)
     {
-        var back = Box(parent, "Card" + index, PanelSprite, Row);
+        var back = Box(row, "Card" + index, PanelSprite, Row);
         back.type = Image.Type.Sliced;
-        Place(back.rectTransform, new Vector2(0.5f, 0.5f), at, new Vector2(170f, 215f));
+        Place(back.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170f, 215f));
         var card = back.gameObject.AddComponent<LevelRevardItemUI>();
         card.itemIcon = Box(back.rectTransform, "Icon", null, Color.white);
         Place(card.itemIcon.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(110f, 110f));
         card.itemName = Text(back.rectTransform, "Name", "", 28f, Ink, TextAnchor.MiddleCenter, bold: true);
-        Place(card.itemName.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(156f, 80f));
+        Place(card.itemName.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(164f, 82f));
         card.itemName.horizontalOverflow = HorizontalWrapMode.Wrap;
         card.itemName.resizeTextForBestFit = true;
-        card.itemName.resizeTextMinSize = 18;
+        card.itemName.resizeTextMinSize = 14;
         card.itemName.resizeTextMaxSize = 28;
         card.itemName.lineSpacing = 0.9f;
         var button = back.gameObject.AddComponent<Button>();

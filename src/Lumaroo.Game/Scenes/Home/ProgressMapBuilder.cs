@@ -123,7 +123,7 @@ public static class ProgressMapBuilder
         popup.type = Image.Type.Sliced;
         Place(popup.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(820f, 600f));
         var p = popup.rectTransform;
-        var star = Box(p, "Star", SvgArt.LoadSprite("art/icons/star", 240, 240), Color.white);
+        var star = Box(p, "Star", SvgArt.LoadSprite("art/levelup/star", 240, 240), Color.white);
         Place(star.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(230f, 230f));
         star.gameObject.AddComponent<Bobbing>();
         ui.newLevelTxt = Text(star.rectTransform, "Level", "", 90f, Color.white, TextAnchor.MiddleCenter, bold: true);
