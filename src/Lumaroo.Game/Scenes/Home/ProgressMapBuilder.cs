@@ -51,9 +51,19 @@ public static class ProgressMapBuilder
         controller.privacyPolicyUrl = PrivacyPolicySettings.Current.PrivacyPolicyUrl;
         home.progressMapController = controller;
 
+        // The sky shows only above the road and the meadow below it (the road's own view fills the rest), so the screen is filled once.
         var sky = Box(root, "Sky", null, Color.Hex("#CFEBFA"));
-        sky.rectTransform.Stretch();
+        sky.rectTransform.anchorMin = new Vector2(0f, 1f);
+        sky.rectTransform.anchorMax = new Vector2(1f, 1f);
+        sky.rectTransform.pivot = new Vector2(0.5f, 1f);
+        sky.rectTransform.sizeDelta = new Vector2(0f, ViewportTop);
         sky.raycastTarget = true;
+        var ground = Box(root, "Ground", null, Color.Hex("#BDE8C4"));
+        ground.rectTransform.anchorMin = new Vector2(0f, 0f);
+        ground.rectTransform.anchorMax = new Vector2(1f, 0f);
+        ground.rectTransform.pivot = new Vector2(0.5f, 0f);
+        ground.rectTransform.sizeDelta = new Vector2(0f, BarHeight);
+        ground.raycastTarget = true;
 
         // The road.
         var view = Box(root, "Road", null, Color.Hex("#CFEBFA"));
@@ -90,7 +100,9 @@ public static class ProgressMapBuilder
             var step = Box(content, "Step" + level, dot, Color.white);
             Place(step.rectTransform, new Vector2(0.5f, 1f), (a + b) / 2f, new Vector2(30f, 30f));
         }
-        controller.levelItemsUI = rewards.Select(r => Mark(content, r.levelToUnlock)).ToArray();
+        // Each kind of piece of the marks in a layer of its own, so the road draws in a few batches.
+        var layers = new MarkLayers(Layer(content, "Marks"), Layer(content, "Masks"), Layer(content, "Gifts"), Layer(content, "Numbers"));
+        controller.levelItemsUI = rewards.Select(r => Mark(layers, r.levelToUnlock)).ToArray();
 
         // The pet's icon stands at the road's start until Init lifts it over its level's mark.
         var icon = RectTransform.Create("PetIcon", content);
@@ -144,26 +156,35 @@ public static class ProgressMapBuilder
         ui.newLevelReward = panel.gameObject;
     }
 
-    static LevelItemUI Mark(RectTransform content, int level)
+    sealed record MarkLayers(RectTransform Marks, RectTransform Masks, RectTransform Gifts, RectTransform Numbers);
+
+    static RectTransform Layer(RectTransform content, string name)
     {
-        var back = Box(content, "Level" + level, SvgArt.LoadSprite("art/levelup/mark", 128, 128), Color.white);
-        Place(back.rectTransform, new Vector2(0.5f, 1f), MarkPosition(level), new Vector2(112f, 112f));
+        var layer = RectTransform.Create(name, content);
+        layer.Stretch();
+        return layer;
+    }
+
+    static LevelItemUI Mark(MarkLayers layers, int level)
+    {
+        var at = MarkPosition(level);
+        var back = Box(layers.Marks, "Level" + level, SvgArt.LoadSprite("art/levelup/mark", 128, 128), Color.white);
+        Place(back.rectTransform, new Vector2(0.5f, 1f), at, new Vector2(112f, 112f));
         var mark = back.gameObject.AddComponent<LevelItemUI>();
         var button = back.gameObject.AddComponent<Button>();
         button.targetGraphic = back;
         button.onClick.AddListener(mark.ShowReward);
         mark.button = button;
-        mark.levelTxt = Text(back.rectTransform, "Number", "", 50f, Ink, TextAnchor.MiddleCenter, bold: true);
-        mark.levelTxt.rectTransform.Stretch();
-        mark.levelTxt.rectTransform.offsetMin = new Vector2(0f, 8f);
-        var dark = Box(back.rectTransform, "DarkMask", SvgArt.LoadSprite("art/levelup/mark-dark", 128, 128), Color.white);
-        dark.rectTransform.Stretch();
+        var dark = Box(layers.Masks, "DarkMask" + level, SvgArt.LoadSprite("art/levelup/mark-dark", 128, 128), Color.white);
+        Place(dark.rectTransform, new Vector2(0.5f, 1f), at, new Vector2(112f, 112f));
         mark.darkMask = dark.gameObject;
-        var gift = Box(back.rectTransform, "GiftIcon", SvgArt.LoadSprite("art/daily/present", 80, 80), Color.white);
-        Place(gift.rectTransform, new Vector2(1f, 1f), new Vector2(-6f, -10f), new Vector2(62f, 62f));
+        mark.levelTxt = Text(layers.Numbers, "Number" + level, "", 50f, Ink, TextAnchor.MiddleCenter, bold: true);
+        Place(mark.levelTxt.rectTransform, new Vector2(0.5f, 1f), at + new Vector2(0f, 4f), new Vector2(112f, 104f));
+        var gift = Box(layers.Gifts, "GiftIcon" + level, SvgArt.LoadSprite("art/daily/present", 80, 80), Color.white);
+        Place(gift.rectTransform, new Vector2(0.5f, 1f), at + new Vector2(50f, 46f), new Vector2(62f, 62f));
         mark.giftIcon = gift.gameObject;
-        var cake = Box(back.rectTransform, "BirthdayGiftIcon", SvgArt.LoadSprite("art/icons/cupcake", 110, 110), Color.white);
-        Place(cake.rectTransform, new Vector2(0f, 1f), new Vector2(0f, -6f), new Vector2(90f, 90f));
+        var cake = Box(layers.Gifts, "BirthdayGiftIcon" + level, SvgArt.LoadSprite("art/icons/cupcake", 110, 110), Color.white);
+        Place(cake.rectTransform, new Vector2(0.5f, 1f), at + new Vector2(-45f, 45f), new Vector2(90f, 90f));
         mark.birthdayGiftIcon = cake.gameObject;
         foreach (var g in new Graphic[] { mark.levelTxt, dark, gift, cake }) g.raycastTarget = false;
         return mark;
