@@ -285,6 +285,20 @@ public class ProgressMapSceneTests
         house.Switcher.ActiveRoomSettings(false, RoomType.Livingroom);
         house.Game.Frames(2);
 
+        // The sink room's furniture: the sink room and its own settings screen, which the room switcher does not open.
+        var level4 = Map.levelUpRewards.Single(l => l.levelToUnlock == 4);
+        house.Data.PetLevel = 4;
+        Map.Init();
+        Open(level4, u => u.levelRewardType == LevelRewardType.Interior && u.interiorType == InteriorItemType.Toothbrush);
+        Assert.Equal(RoomType.SinkRoom, house.Data.CurrentLocation);
+        Assert.True(HomeSceneFixture.Shown(house.Canvases.sinkRoomSettingsCanvas));
+        var sink = house.Canvases.sinkRoomSettingsCanvas!.GetComponent<RoomUIController>()!;
+        Assert.Equal(InteriorItemType.Toothbrush, sink.currInteriorItem!.interiorItemType);
+        Assert.Equal(2, sink.currInteriorItem.activeComponent!.id);
+        house.Canvases.ActiveSinkroomSettingsCanvas(false);
+        house.Switcher.SwitchRoom(nameof(RoomType.Toilet));
+        house.Game.Frames(2);
+
         // A shop page: the shop, on that page.
         Open(level3, u => u.levelRewardType == LevelRewardType.Shop);
         Assert.True(HomeSceneFixture.Shown(house.Canvases.shopCanvas));

@@ -55,6 +55,9 @@ public static class RoomSettingsBuilder
         });
         sinkRaycaster = sinkGroup.GetComponent<GraphicRaycaster>();
         home.sinkRoomSettingsCanvas = sinkGroup;
+        // The canvases controller has woken already, so it is handed the raycaster too; a level-up's card opens the screen through it.
+        canvases.sinkRoomSettingsCanvas = sinkGroup;
+        canvases.sinkRoomSettingsGR = sinkRaycaster;
     }
 
     static (CanvasGroup, BackButtonStateSaver, RoomUIController) Screen(HomeSceneParts home, RoomType room, string name, Action closed)
