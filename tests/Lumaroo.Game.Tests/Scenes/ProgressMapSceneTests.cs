@@ -350,4 +350,21 @@ public class ProgressMapSceneTests
         Assert.False(HomeSceneFixture.Shown(house.Canvases.mapCanvas));
         Assert.Empty(house.Errors);
     }
+
+    [Fact]
+    public void AShowAtALevelWithoutABirthdayLogsTheErrorAndItsPanelStillOffersTheWayOn()
+    {
+        using var house = new HomeSceneFixture(AtLevel(22));
+        var show = Show;
+        house.Switcher.ActiveHappyBirthday(true);
+        house.Game.Run(16f);
+        TapBox(house);
+        Assert.True(show.levelUpRevardPopup!.activeSelf);
+        Assert.Contains("Не найден уровень и день рождения 22", house.Errors);
+        var panel = (LevelupRewardUI)show.levelupRewardController!;
+        Assert.True(panel.missOutButton!.activeSelf);
+        house.Tap("BirthdayLevelupReward/Window/MissOutButton");
+        Assert.False(house.Switcher.IsHappyBirthdayActive);
+        Assert.Single(house.Errors);
+    }
 }
