@@ -31,7 +31,7 @@ public sealed class BehavioursInitialisator : Behaviour
     public KitchenController kitchenController = null!;
     public ToiletController toiletController = null!;
     public DropdownNotificationChekker dropdownNotificationChekker = null!;
-    // progressMapController (ProgressMapController)
+    public ProgressMapController progressMapController = null!;
     public MiniGamesController miniGamesController = null!;
     public DailyRewardController dailyRewardController = null!;
     public DailyOfferController dailyOfferController = null!;
@@ -69,7 +69,7 @@ public sealed class BehavioursInitialisator : Behaviour
         Step(mainMenuController.Init);
         Step(castomizationManager.Init);
         Step(lightController.Init);
-        // Step(progressMapController.Init);
+        Step(progressMapController.Init);
         Step(statsUpdateController.Init);
         Step(dailyQuestController.Init);
         Step(dailyOfferController.Init);

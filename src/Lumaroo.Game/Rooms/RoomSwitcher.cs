@@ -81,6 +81,7 @@ public class RoomSwitcher : Behaviour
     public List<GameObject> activeRooms = new();
     PlayerDataManager? playerParam;
     RoomType roomTypeBeforeBirthday;
+    bool happyBirthdayActive;
 
     // For the parts and tests that stand in for the panels before they exist.
     internal static void RaiseRoomSwitched(RoomType from, RoomType to) => OnRoomSwitchedCullback?.Invoke(from, to);
@@ -346,8 +347,12 @@ public class RoomSwitcher : Behaviour
         else SwitchRoomCore(RoomType.Wardrobe, location, true);
     }
 
+    /// <summary>Whether the birthday show is on: between its opening and its end.</summary>
+    public bool IsHappyBirthdayActive => happyBirthdayActive;
+
     public void ActiveHappyBirthday(bool active)
     {
+        happyBirthdayActive = active;
         if (active)
         {
             ActiveMap(false);

@@ -88,6 +88,51 @@ public class FirstStartTests : IDisposable
         Assert.DoesNotContain(analytics.EventNames, e => e.StartsWith("ftu1_", StringComparison.Ordinal));
         Assert.Empty(game.Log.Messages(LogLevel.Error));
     }
+    [Fact]
+    public void FromTheTourThePetHopsToLevelTwoTheLevelPaysAndDayOneFollowsWhenTheMapCloses()
+    {
+        Launch();
+        Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
+        Tap("Button", 1f);
+        Tap("ToLeftButton", 1.2f);
+        Tap("OkButton", 1f);
+        Tap("HouseButton");
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        game.Frames(2);
+        Preferences.SetInt(Lumaroo.Pet.TalkBackManager.DesktopGrantKey, 1);
+        var map = EngineObject.FindObjectOfType<Lumaroo.Economy.ProgressMapController>()!;
+        var reward = EngineObject.FindObjectOfType<Lumaroo.Economy.DailyRewardController>()!.dailyRewardPopup!;
+        var record = PlayerDataManager.Instance!;
+        Assert.Equal(2, record.PetLevel);
+        Assert.True(map.progressMapUI!.newLevelPopup!.activeSelf);
+        // The day's reward is given at start and waits behind the map.
+        Assert.False(reward.activeSelf);
+        int gold = record.PlayerGold;
+
+        game.Run(7.5f);
+        Assert.Equal(gold + 50, record.PlayerGold);
+        var mark = map.levelItemsUI.Single(m => m.GetLevelToUnlock() == 2).transform.localPosition;
+        Assert.Equal(new Vector3(mark.X, mark.Y + 120f, 0f), map.petIcon!.localPosition);
+        Assert.True(map.progressMapUI.newLevelReward!.activeSelf);
+        // A video is ready: the bonus is offered in the player's words.
+        var panel = map.levelupRewardController!;
+        Assert.True(panel.doubleButton!.activeSelf);
+        Assert.Equal("DOUBLE IT FOR FREE", panel.doubleButtonText!.text);
+        Assert.Equal(28, record.FtuAnatyticsSteps);
+
+        Tap("MissOutButton");
+        Assert.False(map.progressMapUI.newLevelReward.activeSelf);
+        Assert.Equal(30, record.FtuAnatyticsSteps);
+        Assert.False(reward.activeSelf);
+        Tap("MapExitButton");
+        Assert.True(reward.activeSelf);
+        Tap("TakeButton");
+        Assert.Equal(31, record.FtuAnatyticsSteps);
+        Assert.Equal(new[] { "ftu1_tut19_level_up_imp", "ftu1_tut20_level_up_click", "ftu1_tut21_day_one_imp", "ftu1_tut22_day_one_click" },
+            analytics.EventNames.Where(e => e.StartsWith("ftu1_tut", StringComparison.Ordinal)));
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+
     // A run closed while the house was loading leaves a finished tour at level 1 with its bonus already
     // added; the splash wakes on that record first, then the house.
     [Fact]

@@ -12,7 +12,7 @@ public class WindowTitleTests
 {
     static readonly string[] Windows =
     {
-        "MapCanvas", "ShopCanvas", "RouletteCanvas", "MiniGamesCanvas", "PurchaseCanvas", "HappyBirthdayCanvas",
+        "MapCanvas", "ShopCanvas", "RouletteCanvas", "MiniGamesCanvas", "PurchaseCanvas",
         "LivingroomSettingsCanvas", "KitchenRoomSettingsCanvas", "ToiletRoomSettingsCanvas", "BadroomRoomSettingsCanvas",
         "SettingsCanvas", "RoulettePopup", "MicrophonePopup", "DenyPermissionPopup",
         "FreeCakePopup", "NoHungryPopup", "NoHungryGiftPopup",

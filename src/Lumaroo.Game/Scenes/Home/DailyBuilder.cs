@@ -228,10 +228,8 @@ public static class DailyBuilder
         closeImage.gameObject.AddComponent<BackButtonStateSaver>();
         screenObject.SetActive(false);
 
-        // Until the map's own bottom bar is built, a button on its stand-in opens the quest screen.
-        if (home.canvasesController?.mapCanvas is { } map && map.transform.Find("Window") is RectTransform mapWindow)
-            Button(mapWindow, "DailyQuestButton", DailyQuestKey, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 136f),
-                () => screenObject.SetActive(true), icon: "art/daily/key");
+        // A sub-menu of the map's bottom bar.
+        home.dailyQuestScreen = screenObject;
     }
 
     // ---- the present boxes ----

@@ -36,6 +36,7 @@ public static class HomeScene
         home.kitchenController = KitchenRoomBuilder.Build(home);
         MusicRoomBuilder.Build(home);
         DailyBuilder.Build(home);
+        ProgressMapBuilder.WireBottomBar(home);
         HomeStartUp.Build(home);
     }
 }

@@ -61,4 +61,11 @@ public sealed class HomeSceneParts
     public BackButtonStateSaver? sinkRoomSettingsExitBtn;
     /// <summary>What closing the sink room's settings screen does: the sink room takes it back.</summary>
     public Action? sinkRoomSettingsClosed;
+
+    /// <summary>The rewarded levels, their unlocks bound to the house's furniture.</summary>
+    public LevelUpRewardSO[] levelUpRewards = Array.Empty<LevelUpRewardSO>();
+    public ProgressMapController? progressMapController;
+    public HappyBirthdayController? happyBirthdayController;
+    /// <summary>The map's bottom bar opens these as its sub-menus.</summary>
+    public GameObject? petInfoPopup, dailyQuestScreen;
 }

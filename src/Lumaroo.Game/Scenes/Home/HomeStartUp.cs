@@ -37,6 +37,7 @@ public static class HomeStartUp
         init.dailyRewardController = home.dailyRewardController!;
         if (home.dailyQuestController != null) home.dailyQuestController.startPopupChecker = popups;
         if (home.dailyRewardController != null) home.dailyRewardController.startPopupChecker = popups;
+        init.progressMapController = home.progressMapController!;
         init.statsUpdateController = home.statsUpdateController;
         init.playerParam = home.playerData;
         init.livingroomInterior = home.interiors[RoomType.Livingroom];

@@ -8,7 +8,7 @@ namespace Lumaroo.Scenes;
 
 /// <summary>
 /// The pet's info panel: name, level, experience bonus and size, and the rename pop-up with its field.
-/// It opens from a button on the progress map (the map's stand-in panel until the map is built).
+/// It is a sub-menu of the progress map's bottom bar.
 /// </summary>
 public static class PetInfoBuilder
 {
@@ -62,10 +62,8 @@ public static class PetInfoBuilder
         ui.emptyInputWarning = warning.gameObject;
         ui.nameInput = field;
 
-        // Until the progress map is built, its stand-in panel carries the panel's button.
-        var map = home.canvasesController?.mapCanvas;
-        if (map is not null && map.transform.Find("Window") is RectTransform mapWindow)
-            Button(mapWindow, "PetInfoButton", TitleKey, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(560f, 136f), () => popup.SetActive(true), icon: "art/icons/heart");
+        // The map's bottom bar opens it.
+        home.petInfoPopup = popup;
     }
 
     static Label Row(RectTransform window, string name, string key, float y)

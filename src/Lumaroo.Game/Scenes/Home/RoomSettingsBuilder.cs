@@ -56,6 +56,7 @@ public static class RoomSettingsBuilder
         });
         sinkRaycaster = sinkGroup.GetComponent<GraphicRaycaster>();
         home.sinkRoomSettingsCanvas = sinkGroup;
+        // The canvases controller has woken already, so it is handed the raycaster too; a level-up's card opens the screen through it.
         canvases.sinkRoomSettingsCanvas = sinkGroup;
         canvases.sinkRoomSettingsGR = sinkRaycaster;
     }

@@ -109,8 +109,8 @@ public static class InterfaceKit
 
     public static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size) => UIBuild.Place(rt, anchor, position, size);
 
-    /// <summary>A pink button with a localised caption (and an icon before it when given) that clicks when tapped, then runs <paramref name="onClick"/>.</summary>
-    public static Button Button(RectTransform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, string? icon = null, bool lilac = false)
+    /// <summary>A pink button with a localised caption (and an icon before it when given) that clicks when tapped (unless <paramref name="click"/> is false), then runs <paramref name="onClick"/>.</summary>
+    public static Button Button(RectTransform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, string? icon = null, bool lilac = false, bool click = true)
     {
         var image = Box(parent, name, lilac ? LilacButtonSprite : ButtonSprite, Color.white);
         image.type = Image.Type.Sliced;
@@ -132,7 +132,8 @@ public static class InterfaceKit
         caption.outlineColor = lilac ? Color.Hex("#805BBF") : Color.Hex("#C94C80");
         button.onClick.AddListener(() =>
         {
-            ShellObjects.Click();
+            // An action that clicks by itself does not click twice.
+            if (click) ShellObjects.Click();
             onClick();
         });
         return button;
