@@ -166,11 +166,30 @@ public sealed partial class ParticleSystem : Renderer
         public Color GetCurrentColor(ParticleSystem system) => system.ColourOf(this);
     }
 
+    /// <summary>
+    /// Particles that meet 3D colliders: each particle is tested along the way it moved in a step,
+    /// and a hit is told to the behaviours of the object hit (<c>OnParticleCollision</c>, with this
+    /// system's object) and of this system's object (with the object hit).
+    /// </summary>
+    [Serializable]
+    public sealed class CollisionModule
+    {
+        public bool enabled;
+        /// <summary>The layers the particles meet.</summary>
+        public int collidesWith = -1;
+        /// <summary>The share of its lifetime a particle loses on a hit; 1 ends it there.</summary>
+        public float lifetimeLoss = 1f;
+        public bool sendCollisionMessages = true;
+        /// <summary>Hits in the system's last step.</summary>
+        public int hitsLastStep { get; internal set; }
+    }
+
     public MainModule main = new();
     public EmissionModule emission = new();
     public ShapeModule shape = new();
     public ColorOverLifetimeModule colorOverLifetime = new();
     public SizeOverLifetimeModule sizeOverLifetime = new();
+    public CollisionModule collision = new();
     public Texture? texture;
     public ParticleSystemRenderMode renderMode = ParticleSystemRenderMode.Billboard;
     public float lengthScale = 2f;
@@ -373,6 +392,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Moves the system on by <paramref name="dt"/> seconds: emission, motion, gravity, ageing.</summary>
     public void Simulate(float dt)
     {
+        collision.hitsLastStep = 0;
         if (emitting)
         {
             float before = timeValue;
@@ -409,9 +429,58 @@ public sealed partial class ParticleSystem : Renderer
                 continue;
             }
             p.velocity += gravity * dt;
+            var from = p.position;
             p.position += p.velocity * dt;
+            if (collision.enabled && Collide(ref p, from, main.simulationSpace == ParticleSystemSimulationSpace.Local) && p.remainingLifetime <= 0f)
+            {
+                // A handler may have cleared the system; only a particle still in the list is taken out.
+                if (i < count)
+                {
+                    particles[i] = particles[--count];
+                    i--;
+                }
+            }
         }
         if (!emitting && count == 0) playing = false;
+    }
+
+    /// <summary>Tests the way a particle moved in this step; on a hit it stops there and loses its share of life.</summary>
+    bool Collide(ref Particle p, Vector3 from, bool local)
+    {
+        Vector3 a = from, b = p.position;
+        if (local)
+        {
+            var m = transform.localToWorldMatrix;
+            a = Vector3.Transform(a, m);
+            b = Vector3.Transform(b, m);
+        }
+        var way = b - a;
+        float length = way.Length();
+        if (length < 1e-7f) return false;
+        if (!Physics.Raycast(new Ray(a, way / length), out var hit, length, collision.collidesWith, QueryTriggerInteraction.Collide)) return false;
+        collision.hitsLastStep++;
+        p.position = local ? transform.InverseTransformPoint(hit.point) : hit.point;
+        p.remainingLifetime -= p.startLifetime * collision.lifetimeLoss;
+        if (p.remainingLifetime > 0f) p.velocity = Vector3.Zero;
+        if (collision.sendCollisionMessages)
+        {
+            var other = hit.collider!.gameObject;
+            SendHit(other, gameObject);
+            SendHit(gameObject, other);
+        }
+        return true;
+    }
+
+    static void SendHit(GameObject to, GameObject other)
+    {
+        if (!to.activeInHierarchy) return;
+        var comps = to.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.destroyed || !b.isActiveAndEnabled) continue;
+            try { b.OnParticleCollision(other); }
+            catch (Exception ex) { Debug.LogException(ex, b); }
+        }
     }
 
     void FireBursts(float from, float to)

@@ -100,6 +100,8 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerExit2D(Collider2D other) { }
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>A particle of a system with collisions met this object's collider, or this system's particle met <paramref name="other"/>.</summary>
+    protected internal virtual void OnParticleCollision(GameObject other) { }
 
     // ---- routines ----
 
