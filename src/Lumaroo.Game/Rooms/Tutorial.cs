@@ -438,7 +438,11 @@ public partial class Tutorial : Behaviour
                 PlacePet(unicornBadroomPos);
                 PlaceDialog(dialogBadRoomPos);
                 HidePrompts();
-                if (lightOnBtn != null) lightOnBtn.interactable = true;
+                if (lightOnBtn != null)
+                {
+                    lightOnBtn.gameObject.SetActive(true);
+                    lightOnBtn.interactable = true;
+                }
                 Popup("TutD7");
                 delayWordSpaceAnim = StartCoroutine(DelayWordSpaceAnim(shakeLightHash, 1f));
                 break;

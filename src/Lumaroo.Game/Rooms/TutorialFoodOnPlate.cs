@@ -55,10 +55,23 @@ public class TutorialFoodOnPlate : Behaviour
         flyToMouthPos = new Vector3(0f, -0.7f, defPos.Z);
     }
 
-    /// <summary>The pet walks from room to room, so the mouth is found again when the dish is picked up.</summary>
+    /// <summary>
+    /// The mouth as the dish sees it: where the line from the camera through the mouth meets the
+    /// dish's plane, so that "near the mouth" means near it on the screen. The pet walks from room to
+    /// room, so it is found again each time the dish is picked up.
+    /// </summary>
     void UpdateMouth()
     {
-        if (unicornMauth != null) mouthPos = ToTable(unicornMauth.position);
+        if (unicornMauth == null) return;
+        var world = unicornMauth.position;
+        cam ??= Camera.main;
+        if (cam != null)
+        {
+            var screen = cam.WorldToScreenPoint(world);
+            float depth = Vector3.Dot(transform.position - cam.transform.position, cam.transform.forward);
+            if (screen.Z > 0f) world = cam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, depth));
+        }
+        mouthPos = ToTable(world);
     }
 
     protected override void Update()

@@ -82,7 +82,13 @@ public class TutorialPetAnimations : Behaviour
     public void PlayAnimation(PetAnimType animType, bool cutPrevAnim)
     {
         if (AnimatorIsPlaying() && !cutPrevAnim) return;
-        levelOneAnim?.SetTrigger(animType.ToString());
+        Fire(animType.ToString());
+    }
+
+    /// <summary>A pet not yet on the stage (before the rainbow) has no running machine to tell.</summary>
+    void Fire(string trigger)
+    {
+        if (levelOneAnim != null && levelOneAnim.isActiveAndEnabled) levelOneAnim.SetTrigger(trigger);
     }
 
     public void PlayHungryAnim() => SetMood(hungry: true);
@@ -106,7 +112,7 @@ public class TutorialPetAnimations : Behaviour
         animationQueue.Clear();
     }
 
-    public void StopCurrentAnimation() => levelOneAnim?.SetTrigger(nameof(None));
+    public void StopCurrentAnimation() => Fire(nameof(None));
 
     public void ClearQueue() => animationQueue.Clear();
 
@@ -138,7 +144,7 @@ public class TutorialPetAnimations : Behaviour
                 Audio?.PlaySoundById(33, AudioManager.SoundType.Pet);
                 PlayAnimation(CARESS, true);
                 isTouching = true;
-                levelOneAnim?.SetBool(touchingHash, true);
+                levelOneAnim!.SetBool(touchingHash, true);
                 heartStreamEffect?.SetActive(true);
             }
         }
