@@ -181,7 +181,8 @@ public partial class Tutorial : Behaviour
     {
         if (currentTutorialStep != 2) return;
         showHandInKitchen = show;
-        wordSpaceHand?.SetActive(show);
+        if (show && lastWordSpaceHint != 0) ShowWordSpaceHand();
+        else wordSpaceHand?.SetActive(false);
     }
 
     public void FeedPet() => StartCoroutine(FillMask(kitchenButtonMask, kitchenButtonText, 1f));
@@ -522,14 +523,25 @@ public partial class Tutorial : Behaviour
     {
         yield return new WaitForSeconds(time);
         hand?.SetActive(true);
-        tutorialAnims?.SetTrigger(animHash);
+        if (tutorialAnims != null && tutorialAnims.isActiveAndEnabled) tutorialAnims.SetTrigger(animHash);
     }
 
     IEnumerator DelayWordSpaceAnim(int animHash, float time)
     {
         yield return new WaitForSeconds(time);
-        if (currentTutorialStep != 2 || showHandInKitchen) wordSpaceHand?.SetActive(true);
-        tutorialWordSpaceHandAnim?.SetTrigger(animHash);
+        lastWordSpaceHint = animHash;
+        if (currentTutorialStep != 2 || showHandInKitchen) ShowWordSpaceHand();
+    }
+
+    /// <summary>The hint the room hand was last given, which it takes up again when it comes back.</summary>
+    int lastWordSpaceHint;
+
+    void ShowWordSpaceHand()
+    {
+        if (wordSpaceHand == null) return;
+        wordSpaceHand.SetActive(true);
+        if (lastWordSpaceHint != 0 && tutorialWordSpaceHandAnim != null && tutorialWordSpaceHandAnim.isActiveAndEnabled)
+            tutorialWordSpaceHandAnim.SetTrigger(lastWordSpaceHint);
     }
 
     static IEnumerator After(float seconds, Action action)

@@ -12,7 +12,8 @@ namespace Lumaroo.Scenes;
 /// </summary>
 public static class TutorialBathBuilder
 {
-    static readonly Vector3 WashclothAt = new(-1.5f, 1.35f, -0.9f);
+    /// <summary>The washcloth lies on the tub's rim, on the left.</summary>
+    static readonly Vector3 WashclothAt = new(-1.0f, 1.05f, -0.5f);
     /// <summary>The can rests high on the right, at the depth of the pet's middle, so its water falls through the foam.</summary>
     static readonly Vector3 CanAt = new(1.45f, 2.45f, 0.3f);
     /// <summary>The can's picture stands to the left of its spout, which is the can's own point.</summary>
@@ -77,7 +78,7 @@ public static class TutorialBathBuilder
         Can(parts, shower, go.transform);
 
         var clothOnScreen = parts.OnCanvas(room.TransformPoint(WashclothAt));
-        var petOnScreen = parts.OnCanvas(parts.bathroom.unicornParent.position + new Vector3(0f, 0.75f, -0.4f));
+        var petOnScreen = parts.OnCanvas(t.unicornShowerPos!.position + new Vector3(0f, 0.75f, -0.4f));
         parts.roomHints["shakeWashcloth"] = (clothOnScreen, null);
         parts.roomHints["shakeWashPet"] = (clothOnScreen, petOnScreen);
         var canOnScreen = parts.OnCanvas(room.TransformPoint(CanAt - SpoutFromCan));

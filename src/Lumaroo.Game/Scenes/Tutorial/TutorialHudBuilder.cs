@@ -21,7 +21,7 @@ public static class TutorialHudBuilder
     public const string LoadingKey = "Загрузка...";
 
     /// <summary>The speech bubble's places in the rooms, from the middle of the screen, clear of the pet, the bath and the lamp.</summary>
-    public static readonly Vector3 DialogLiving = new(170f, 330f, 0f), DialogKitchen = new(170f, 330f, 0f),
+    public static readonly Vector3 DialogLiving = new(170f, 330f, 0f), DialogKitchen = new(170f, 380f, 0f),
         DialogToilet = new(-170f, 330f, 0f), DialogBedroom = new(190f, 480f, 0f);
     /// <summary>The help line's places: along the top, under the skip button.</summary>
     public static readonly Vector3 HelpTop = new(0f, 640f, 0f);
