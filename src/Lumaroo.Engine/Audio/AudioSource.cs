@@ -70,6 +70,15 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>True while <paramref name="sound"/> sounds here, as the main clip or as a one-shot.</summary>
+    public bool IsSounding(AudioClip sound)
+    {
+        if (paused) return false;
+        if (main.active && ReferenceEquals(main.clip, sound)) return true;
+        foreach (var s in shots) if (s.active && ReferenceEquals(s.clip, sound)) return true;
+        return false;
+    }
+
     /// <summary>Seconds into the clip; setting it seeks.</summary>
     public float time
     {

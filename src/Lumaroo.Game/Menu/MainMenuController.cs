@@ -15,7 +15,7 @@ namespace Lumaroo.Menu;
 /// and tells <see cref="MainMenuUI"/> what to draw. It is also the home scene's exit pop-up for the
 /// back key and the screen that offers the wheel of fortune's rewarded video.
 /// </summary>
-public class MainMenuController : Behaviour, IVideoStarter, IExitPopup
+public class MainMenuController : Behaviour, IVideoStarter, IExitPopup, IToiletMenu
 {
     public const string RouletPopupToggleKey = "RouletPopupToggle";
     public const string RouletVideoWasWachedKey = "RouletVideoWasWached";

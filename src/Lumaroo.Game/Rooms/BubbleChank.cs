@@ -47,10 +47,17 @@ public class BubbleChank : Behaviour
         return false;
     }
 
+    /// <summary>
+    /// Shrinks by <paramref name="decrease"/>; a patch that this takes to a fifth of its start size or
+    /// less vanishes at once. A whole frame of water can be more than a patch is big, and a patch left
+    /// at no size (or turned inside out) would be drawn wrong and never be met by the water again.
+    /// </summary>
     public void DecreaseSize(float decrease)
     {
         bubbleController?.SetIsFlushing(true);
-        if (GetSize() > turnOffRate * bubbleStartSize)
+        float gone = turnOffRate * bubbleStartSize;
+        float size = GetSize();
+        if (size > gone && size - decrease > gone)
         {
             transform.localScale -= new Vector3(decrease);
             return;

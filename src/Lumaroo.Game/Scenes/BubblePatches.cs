@@ -39,10 +39,10 @@ public static class BubblePatches
     /// <summary>White foam with a cool rim, the bath's soap.</summary>
     public static Material Soap()
     {
-        var m = new Material { name = "Soap", color = new Color(0.97f, 0.99f, 1f) };
-        m.SetColor("_RimColor", new Color(0.7f, 0.85f, 1f, 0.8f));
-        m.SetFloat("_RimPower", 1.6f);
-        m.SetFloat("_Ambient", 0.35f);
+        // A cool tint and a blue rim, so the foam reads against a white coat.
+        var m = new Material { name = "Soap", color = Color.Hex("#E4F3FF") };
+        m.SetColor("_RimColor", Color.Hex("#7FBDF0").WithAlpha(0.9f));
+        m.SetFloat("_RimPower", 1.4f);
         return m;
     }
 

@@ -27,4 +27,6 @@ public static class AchievementIds
     public const string BuyHairstyle = "achievement_buy_hairstyle";
     /// <summary>A variant of a room's furniture bought on its settings screen.</summary>
     public const string BuyInterior = "achievement_buy_interior";
+    /// <summary>One step per shower completed in the bathroom.</summary>
+    public const string WashPet = "achievement_wash_pet";
 }

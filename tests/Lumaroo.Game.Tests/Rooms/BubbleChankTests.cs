@@ -42,16 +42,18 @@ public class BubbleChankTests
     }
 
     [Fact]
-    public void ShrinkingReportsWaterAndAtAFifthOfItsStartSizeThePatchVanishesOnce()
+    public void ShrinkingReportsWaterAndAShrinkToAFifthOfItsStartSizeOrBelowHidesThePatchNeverTurningItInsideOut()
     {
         var (house, patch, room) = Shown();
         using var _h = house;
-        // 0.25 → 0.01 in 0.06 steps: four shrinks, then the one that finds it at or below 0.05 hides it.
-        for (int i = 0; i < 4; i++) patch.DecreaseSize(0.06f);
+        // 0.25 → 0.07 in three 0.06 steps; the fourth would leave 0.01, at or below 0.05, so it hides the patch.
+        for (int i = 0; i < 3; i++) patch.DecreaseSize(0.06f);
         Assert.True(patch.gameObject.activeSelf);
+        Assert.Equal(0.07f, patch.GetSize(), 4);
         patch.DecreaseSize(0.06f);
         Assert.False(patch.gameObject.activeSelf);
-        Assert.Equal(Enumerable.Repeat("flushing True", 5).Append("gone"), room.calls);
+        Assert.Equal(Enumerable.Repeat("flushing True", 4).Append("gone"), room.calls);
+        Assert.Equal(0.07f, patch.GetSize(), 4);
     }
 
     [Fact]
@@ -93,5 +95,16 @@ public class BubbleChankTests
         Assert.False(patch.gameObject.activeSelf);
         Assert.Equal("gone", room.calls[^1]);
         Assert.Contains("flushing True", room.calls);
+    }
+
+    [Fact]
+    public void AWholeFrameOfWaterBiggerThanThePatchHidesItAtOnce()
+    {
+        var (house, patch, room) = Shown();
+        using var _h = house;
+        patch.DecreaseSize(1.25f);
+        Assert.False(patch.gameObject.activeSelf);
+        Assert.True(patch.GetSize() > 0f);
+        Assert.Equal(new[] { "flushing True", "gone" }, room.calls);
     }
 }

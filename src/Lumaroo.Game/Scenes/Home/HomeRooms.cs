@@ -214,6 +214,13 @@ public static class HomeRooms
         home.sinkCollider = TapArea(r, "SinkTapArea", sink.localPosition + new Vector3(0f, 1.5f, 0f), new Vector3(0.9f, 2.2f, 0.6f));
         home.firstAidKitCollider = TapArea(r, "FirstAidKitTapArea", kit.transform.localPosition, new Vector3(0.9f, 0.8f, 0.1f));
 
+        // The seat is outside the toilet's place, which the interiors rebuild, and outside the
+        // backdrop, since the pet sits there.
+        var seat = Empty(r, "ToiletSeat", toilet.localPosition + new Vector3(0.05f, 0.5f, -0.3f));
+        seat.transform.localRotation = Quaternion.Euler(0f, 20f, 0f);
+        seat.AddComponent<LiveInBackdrop>();
+        home.toiletSeat = seat.transform;
+
         HangingLamp(r, new Vector3(-0.2f, 5.3f, 0.8f), "#D6C2F5");
         return room;
     }
@@ -310,9 +317,12 @@ public static class HomeRooms
             Ball(r, "Foam", p, new Vector3(s, s * 0.7f, s), Paint("#FFFFFF", 0.7f));
         foreach (float x in new[] { -1.1f, 1.1f })
             Ball(r, "TubFoot", new Vector3(x, 0.04f, -0.15f), new Vector3(0.2f, 0.12f, 0.2f), Paint("#FFD45C"));
-        Ball(r, "Duck", new Vector3(1.25f, 1.02f, -0.15f), new Vector3(0.3f, 0.26f, 0.3f), Paint("#FFD45C"));
-        Ball(r, "DuckHead", new Vector3(1.2f, 1.26f, -0.22f), new Vector3(0.2f, 0.2f, 0.2f), Paint("#FFD45C"));
-        Ball(r, "DuckBeak", new Vector3(1.08f, 1.24f, -0.3f), new Vector3(0.1f, 0.05f, 0.1f), Paint("#FF9F5C"));
+        // The duck squeaks and squashes when tapped, so it is drawn live rather than in the room's picture.
+        var duck = Empty(r, "RubberDuck", new Vector3(1.25f, 0.9f, -0.15f));
+        duck.AddComponent<LiveInBackdrop>();
+        Ball(duck.transform, "Duck", new Vector3(0f, 0.12f, 0f), new Vector3(0.3f, 0.26f, 0.3f), Paint("#FFD45C"));
+        Ball(duck.transform, "DuckHead", new Vector3(-0.05f, 0.36f, -0.07f), new Vector3(0.2f, 0.2f, 0.2f), Paint("#FFD45C"));
+        Ball(duck.transform, "DuckBeak", new Vector3(-0.17f, 0.34f, -0.15f), new Vector3(0.1f, 0.05f, 0.1f), Paint("#FF9F5C"));
 
         var chrome = Paint("#C6D4E8", 0.6f);
         Column(r, "ShowerPipe", new Vector3(-1.2f, 0.9f, 2.9f), 0.07f, 3.0f, chrome);

@@ -26,6 +26,8 @@ public static class HomeScene
         HomePanelsBuilder.Build(home);
         PetInfoBuilder.Build(home);
         RoomSwitcherBuilder.WireRooms(home);
+        BathroomBuilder.Build(home);
+        HealthCareBuilder.Build(home);
         // The back key's last word, once nothing else is open, is the menu's "leaving already?".
         home.backButtonManager.exitPopup = home.mainMenuController;
         BedroomBuilder.Build(home);

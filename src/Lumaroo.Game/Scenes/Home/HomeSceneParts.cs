@@ -29,6 +29,8 @@ public sealed class HomeSceneParts
     public Dictionary<RoomType, HouseRoom> rooms = new();
     /// <summary>The toilet room's tap areas of the bath, the sink and the first-aid kit.</summary>
     public Collider2D? bathColl, sinkCollider, firstAidKitCollider;
+    /// <summary>The toilet's seat, where the pet sits while it uses the toilet.</summary>
+    public Transform? toiletSeat;
     /// <summary>The pet's root object, which the room switcher moves from room to room.</summary>
     public Transform? unicorn;
     public TalkBackManager? talkBackManager;

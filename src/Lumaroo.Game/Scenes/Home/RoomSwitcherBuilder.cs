@@ -47,10 +47,12 @@ public static class RoomSwitcherBuilder
         toilet.sinkCollider = home.sinkCollider;
         toilet.firstAidKitCollider = home.firstAidKitCollider;
         toilet.unicorn = home.unicorn;
+        toilet.petCastomizationManager = home.castomizationManager;
+        toilet.unicornToiletPos = home.toiletSeat;
+        toilet.unicornNormalPos = home.rooms.TryGetValue(RoomType.Toilet, out var toiletRoom) ? toiletRoom.unicornParent : null;
+        toilet.mainMenu = home.mainMenuController;
         home.toiletController = toilet;
 
-        var shower = new GameObject("ShowerRoomController").AddComponent<ShowerRoomController>();
-        shower.showerExitBtn = switcher.showerExitBtn;
         var sink = new GameObject("SinkRoomController").AddComponent<SinkRoomController>();
         sink.canvasesController = switcher.canvasesController;
         sink.sinkroomExitBtn = switcher.sinkExitBtn;

@@ -15,6 +15,7 @@ public static class LookScenes
         host.RegisterScene(AdvertsScene.Name, AdvertsScene.Build);
         host.RegisterScene(ShellScene.Name, ShellScene.Build);
         host.RegisterScene(PetScene.Name, PetScene.Build);
+        host.RegisterScene(CareToolsScene.Name, CareToolsScene.Build);
         FrameToolScene.Register(host);
     }
 }
