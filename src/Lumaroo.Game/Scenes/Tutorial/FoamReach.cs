@@ -1,9 +1,9 @@
 namespace Lumaroo.Scenes;
 
 /// <summary>
-/// Keeps a soap patch's collider within the water's reach however small the foam has shrunk: the
-/// water's drops are points, and a patch left nearly nothing by a rinse would otherwise stay on the
-/// pet, out of reach and uncounted as gone.
+/// Keeps a soap patch's collider within the water's easy reach however small the foam has shrunk:
+/// the water's drops are points, and the last wisps of foam on a small pet would take a child a long
+/// search with the can.
 /// </summary>
 public sealed class FoamReach : Behaviour
 {

@@ -57,10 +57,7 @@ public static class TutorialBathBuilder
         shower.washclothColl = clothArea;
 
         // The house's rubber duck squeaks and squashes when tapped.
-        var duck = Empty(room, "DuckToy", new Vector3(1.22f, 0.9f, -0.18f));
-        duck.AddComponent<LiveInBackdrop>();
-        foreach (var part in new[] { "Duck", "DuckHead", "DuckBeak" })
-            room.Find(part)?.SetParent(duck.transform, true);
+        var duck = room.Find("RubberDuck")?.gameObject ?? Empty(room, "RubberDuck", new Vector3(1.25f, 0.9f, -0.15f));
         var duckArea = Empty(room, "DuckTapArea", new Vector3(1.22f, 1.12f, -0.4f)).AddComponent<BoxCollider2D>();
         duckArea.size = new Vector2(0.5f, 0.5f);
         shower.duckColl = duckArea;

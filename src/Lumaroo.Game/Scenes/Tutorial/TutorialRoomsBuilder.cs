@@ -48,11 +48,7 @@ public static class TutorialRoomsBuilder
         inTub.AddComponent<LiveInBackdrop>();
         Column(inTub.transform, "BathStool", new Vector3(0f, -0.52f, 0.05f), 0.8f, 0.52f, Paint("#8EE3C8", 0.3f));
         t.unicornShowerPos = inTub.transform;
-        // On the seat, turned a little towards the room; the seat is outside the backdrop, as the pet sits there.
-        var seat = Empty(parts.toilet.root.transform, "UnicornToiletPos", new Vector3(-1.1f, 0.44f, 2.0f));
-        seat.transform.localRotation = Quaternion.Euler(0f, 20f, 0f);
-        seat.AddComponent<LiveInBackdrop>();
-        t.unicornToiletPos = seat.transform;
+        t.unicornToiletPos = home.toiletSeat;
         t.bathTrigger = home.bathColl as BoxCollider2D;
         if (t.bathTrigger != null) t.bathTrigger.enabled = false;
 
