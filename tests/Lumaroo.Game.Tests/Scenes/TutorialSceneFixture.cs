@@ -18,13 +18,15 @@ public sealed class TutorialSceneFixture : IDisposable
     public readonly ScriptedAnalyticsService Analytics = new();
     public readonly ScriptedDevice Device = new();
     public readonly ScriptedGamesService GamesService = new();
+    /// <summary>Holds its loads, so the level-up video is not ready unless a test completes them.</summary>
+    public readonly ScriptedAdNetwork Ads = new() { HoldLoads = true };
 
     public TutorialSceneFixture(Action<PlayerDataManager>? before = null, string? dataFolder = null)
     {
         PlayerDataManager.gamePaused = false;
         Game = new HeadlessGame(locale: "en_GB.UTF-8", dataFolder: dataFolder);
         Game.Host.Services.Set<IAnalyticsService>(Analytics);
-        Game.Host.Services.Set<IAdNetwork>(new ScriptedAdNetwork());
+        Game.Host.Services.Set<IAdNetwork>(Ads);
         Game.Host.Services.Set<IDevice>(Device);
         Game.Host.Services.Set<IGamesService>(GamesService);
         GameScenes.RegisterAll(Game.Host);
@@ -96,6 +98,17 @@ public sealed class TutorialSceneFixture : IDisposable
         AnswerBirthYear();
         Tap(OnScreen(GameObject.Find("GiftBox")!.GetComponent<BoxCollider2D>()!), 1f);
         Assert.Equal(1, Step);
+    }
+
+    /// <summary>Moves the tour on with its own advance, straight to <paramref name="step"/>, as its taps and fills would.</summary>
+    public void AdvanceTo(int step)
+    {
+        while (Step < step)
+        {
+            Tour.SkipStep();
+            Game.Frames(2);
+        }
+        Assert.Equal(step, Step);
     }
 
     /// <summary>The pet's mouth on the screen.</summary>
