@@ -38,7 +38,9 @@ public class TutorialBathBench
         game.Start(TutorialScene.Name);
         game.Frames(3);
         var tour = EngineObject.FindObjectOfType<Tutorial>()!;
-        tour.DropBox();
+        // The year answered: the question makes way and the box drops in.
+        EngineObject.FindObjectOfType<TutorialIntro>()!.Begin();
+        if (!game.RunUntil(() => tour.rainbowClickHand is { activeSelf: true }, 5f)) throw new InvalidOperationException("The box never landed.");
         tour.OpenBox();
         game.Run(1f);
         while (tour.currentTutorialStep < 7)

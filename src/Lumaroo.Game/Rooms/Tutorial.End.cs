@@ -40,6 +40,7 @@ public partial class Tutorial
         ShowButton(toiletButton);
         ShowButton(kitchenButton);
         ShowButton(badroomButton, controlChild: 1);
+        HideFillBubbles();
 
         livingroom?.SetActive(false);
         kitchen?.SetActive(false);

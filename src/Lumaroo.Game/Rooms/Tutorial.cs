@@ -158,7 +158,16 @@ public partial class Tutorial : Behaviour
             return;
         }
         StopAllCoroutines();
+        // A fill cut short leaves no percentage hanging over its button.
+        HideFillBubbles();
         GoTo(currentTutorialStep + 1);
+    }
+
+    void HideFillBubbles()
+    {
+        Bubble(livingroomButtonText)?.SetActive(false);
+        Bubble(kitchenButtonText)?.SetActive(false);
+        Bubble(toiletButtonText)?.SetActive(false);
     }
 
     /// <summary>The watering can was first used.</summary>

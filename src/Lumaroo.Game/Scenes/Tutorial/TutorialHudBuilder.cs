@@ -24,7 +24,7 @@ public static class TutorialHudBuilder
     public static readonly Vector3 DialogLiving = new(170f, 330f, 0f), DialogKitchen = new(170f, 380f, 0f),
         DialogToilet = new(-170f, 330f, 0f), DialogBedroom = new(190f, 480f, 0f);
     /// <summary>The help line's places: along the top, under the skip button.</summary>
-    public static readonly Vector3 HelpTop = new(0f, 640f, 0f);
+    public static readonly Vector3 HelpTop = new(0f, 680f, 0f);
 
     static readonly string[] HudHints = { "shakeLivingroom", "shakeKitchen", "shakeToilet", "shakeBadroom" };
 
@@ -76,7 +76,11 @@ public static class TutorialHudBuilder
         Place(rainbowHand, new Vector2(0f, 0f), parts.OnCanvas(parts.living.unicornParent.position + new Vector3(0.35f, 0.35f, -0.7f)), new Vector2(150f, 150f));
         t.rainbowClickHand = rainbowHand.gameObject;
 
-        var skip = Button(hud, "SkipButton", SkipKey, new Vector2(1f, 1f), new Vector2(-200f, -90f), new Vector2(330f, 110f), t.SkipRoom, icon: "art/tutorial/skip", lilac: true);
+        var skip = Button(hud, "SkipButton", SkipKey, new Vector2(1f, 1f), new Vector2(-230f, -90f), new Vector2(420f, 110f), t.SkipRoom, icon: "art/tutorial/skip", lilac: true);
+        // One long word in some languages ("Überspringen"): it shrinks rather than breaks.
+        var skipCaption = skip.GetComponentInChildren<Label>(true)!;
+        skipCaption.resizeTextMaxSize = 42;
+        skipCaption.resizeTextMinSize = 26;
         skip.gameObject.SetActive(false);
         t.skipPanel = skip.gameObject;
 

@@ -54,5 +54,12 @@ public static class TutorialScene
         TutorialHudBuilder.Build(parts, tourObject);
         parts.intro.backdrop = backdrop;
         tourObject.SetActive(true);
+        if (LookingAids.TourStep > 0)
+        {
+            var look = new GameObject("TourStepForLooking").AddComponent<TourStepForLooking>();
+            look.tutorial = parts.tutorial;
+            look.intro = parts.intro;
+            look.step = LookingAids.TourStep;
+        }
     }
 }
