@@ -11,8 +11,9 @@ namespace Lumaroo.Bench;
 /// The tour's bath while the washcloth soaps the pet: the washcloth held on the pet's chest with
 /// twenty patches on it, every frame testing the washcloth's disc against the pool. "Soaping" is the
 /// bath's own frame (<see cref="TutorialShowerController.CheckBubble"/>), "Whole frame" the scene's
-/// step with everything else in it (the pet's machine, the foam, the hands, the interface). The
-/// disc is the bath's default of 181 points, or the tour's own of 73.
+/// step with everything else in it (the pet's machine, the foam, the hands, the interface), of
+/// which "Scripted pointer alone" is the test pointer's own share. The disc is the bath's default
+/// of 181 points, or the tour's own of 73.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -39,7 +40,7 @@ public class TutorialBathBench
         game.Frames(3);
         var tour = EngineObject.FindObjectOfType<Tutorial>()!;
         // The year answered: the question makes way and the box drops in.
-        EngineObject.FindObjectOfType<TutorialIntro>()!.Begin();
+        tour.livingroom!.GetComponentInChildren<TutorialIntro>(true)!.Begin();
         if (!game.RunUntil(() => tour.rainbowClickHand is { activeSelf: true }, 5f)) throw new InvalidOperationException("The box never landed.");
         tour.OpenBox();
         game.Run(1f);
@@ -85,6 +86,10 @@ public class TutorialBathBench
         // The pointer stays held on the pet: the scripted input keeps its last state.
         game.Host.Step(1f / 60f);
     }
+
+    /// <summary>The scripted pointer's own part of a whole frame (it copies its held state each frame), which a player's real pointer does not have.</summary>
+    [Benchmark(Description = "Scripted pointer alone")]
+    public void ScriptedPointer() => input.OnFramePhase(FramePhase.EarlyUpdate);
 
     [GlobalCleanup]
     public void Cleanup() => game.Dispose();
