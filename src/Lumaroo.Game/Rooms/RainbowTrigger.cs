@@ -13,10 +13,13 @@ public class RainbowTrigger : Behaviour
         if (TapArea.Hits(coll)) Active();
     }
 
+    bool used;
+
     public void Active()
     {
-        // Only the first tap (or the first skip) counts: the tap area goes with it.
-        if (coll != null && !coll.enabled) return;
+        // Only the first tap (or the first skip, or the gift opened) counts: the tap area goes with it.
+        if (used) return;
+        used = true;
         tutorial?.OpenBox();
         anim?.SetTrigger("click");
         if (coll != null) coll.enabled = false;

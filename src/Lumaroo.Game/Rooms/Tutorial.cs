@@ -125,6 +125,8 @@ public partial class Tutorial : Behaviour
         Audio?.PlaySoundById(11, AudioManager.SoundType.Area);
         rainbowEffect?.SetActive(true);
         tutorialAnims?.SetBool(rainbowClickHash, false);
+        // Whichever was tapped, the rainbow flares and takes the gift with it as the pet steps out.
+        rainbowTrigger?.Active();
         StartCoroutine(After(0.5f, ScreenTransitionAction));
     }
 

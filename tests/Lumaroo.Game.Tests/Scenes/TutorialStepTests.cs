@@ -47,6 +47,23 @@ public class TutorialStepTests
     }
 
     [Fact]
+    public void TappingTheRainbowTwiceOpensTheGiftOnceAndTakesTheBoxAway()
+    {
+        using var f = new TutorialSceneFixture();
+        f.AnswerBirthYear();
+        f.Game.Run(1f);
+        var rainbow = f.Tour.rainbowTrigger!;
+        var top = f.OnScreen(rainbow.transform.TransformPoint(new Vector3(0f, 1.45f, 0f)));
+        f.Tap(top, 0.1f);
+        f.Tap(top, 1.5f);
+        Assert.Equal(1, f.Step);
+        Assert.Single(f.Events, e => e == "ftu1_rainbow_click");
+        Assert.Equal(10, f.Data.FtuAnatyticsSteps);
+        Assert.False(rainbow.gameObject.activeInHierarchy);
+        Assert.Null(GameObject.Find("GiftBox"));
+    }
+
+    [Fact]
     public void TheKitchenFillsInAboutASecondAndHoldsAnotherTheToiletStopsAtHalf()
     {
         using var f = new TutorialSceneFixture();

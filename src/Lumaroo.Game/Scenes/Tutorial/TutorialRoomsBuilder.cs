@@ -103,18 +103,20 @@ public static class TutorialRoomsBuilder
         var stage = Empty(living, "Intro", Vector3.Zero);
         stage.AddComponent<LiveInBackdrop>();
 
-        // The rainbow arches over the place the pet will stand; the pet's appearance is its animation.
-        var rainbow = Empty(stage.transform, "Rainbow", new Vector3(0f, 0.05f, -0.2f));
-        var arc = Picture(rainbow.transform, "Arc", "art/tutorial/rainbow", new Vector3(0f, 0.8f, 0f), 2.7f, 400, order: 1);
-        _ = arc;
+        // The rainbow arches over the place the pet will stand, the gift before it; the rainbow's
+        // animation (on the stage that holds both) brings the rainbow in and, once the gift is
+        // opened, flares it and takes both away as the pet steps out.
+        var gift = Empty(stage.transform, "Gift", Vector3.Zero);
+        var rainbow = Empty(gift.transform, "Rainbow", new Vector3(0f, 0.05f, -0.2f));
+        Picture(rainbow.transform, "Arc", "art/tutorial/rainbow", new Vector3(0f, 0.8f, 0f), 2.7f, 400, order: 1);
         rainbow.transform.localScale = Vector3.Zero;
-        var rainbowArea = rainbow.AddComponent<BoxCollider2D>();
-        rainbowArea.offset = new Vector2(0f, 0.8f);
+        var rainbowArea = gift.AddComponent<BoxCollider2D>();
+        rainbowArea.offset = new Vector2(0f, 0.85f);
         rainbowArea.size = new Vector2(2.7f, 1.5f);
-        var rainbowTrigger = rainbow.AddComponent<RainbowTrigger>();
+        var rainbowTrigger = gift.AddComponent<RainbowTrigger>();
         rainbowTrigger.tutorial = parts.tutorial;
         rainbowTrigger.coll = rainbowArea;
-        var appear = rainbow.AddComponent<Animator>();
+        var appear = gift.AddComponent<Animator>();
         appear.runtimeAnimatorController = RainbowController();
         rainbowTrigger.anim = appear;
         parts.tutorial.rainbowTrigger = rainbowTrigger;
@@ -157,7 +159,7 @@ public static class TutorialRoomsBuilder
         parts.tutorial.confetyEffect = confetti;
 
         // The gift: it drops in, wobbles, and a tap opens it.
-        var box = Empty(stage.transform, "GiftBox", BoxAt);
+        var box = Empty(gift.transform, "GiftBox", BoxAt);
         var shadow = Picture(box.transform, "BoxShadow", "art/ui/halo", new Vector3(0f, 0.02f, 0.05f), 1.5f, 200, order: 0);
         shadow.color = Color.Hex("#7A5FA8").WithAlpha(0.35f);
         shadow.transform.localScale = new Vector3(1f, 0.3f, 1f);
@@ -216,17 +218,20 @@ public static class TutorialRoomsBuilder
     static AnimatorController RainbowController()
     {
         var show = Clip("RainbowShow", false,
-            ("", typeof(Transform), "localScale.x", Curve(0f, 0f, 0.6f, 1.08f, 0.9f, 1f)),
-            ("", typeof(Transform), "localScale.y", Curve(0f, 0f, 0.6f, 1.08f, 0.9f, 1f)),
-            ("", typeof(Transform), "localScale.z", Curve(0f, 1f, 0.9f, 1f)));
+            ("Rainbow", typeof(Transform), "localScale.x", Curve(0f, 0f, 0.6f, 1.08f, 0.9f, 1f)),
+            ("Rainbow", typeof(Transform), "localScale.y", Curve(0f, 0f, 0.6f, 1.08f, 0.9f, 1f)),
+            ("Rainbow", typeof(Transform), "localScale.z", Curve(0f, 1f, 0.9f, 1f)));
         var glow = Clip("RainbowGlow", true,
-            ("", typeof(Transform), "localScale.x", Curve(0f, 1f, 0.8f, 1.04f, 1.6f, 1f)),
-            ("", typeof(Transform), "localScale.y", Curve(0f, 1f, 0.8f, 1.04f, 1.6f, 1f)),
-            ("", typeof(Transform), "localScale.z", Curve(0f, 1f, 1.6f, 1f)));
+            ("Rainbow", typeof(Transform), "localScale.x", Curve(0f, 1f, 0.8f, 1.04f, 1.6f, 1f)),
+            ("Rainbow", typeof(Transform), "localScale.y", Curve(0f, 1f, 0.8f, 1.04f, 1.6f, 1f)),
+            ("Rainbow", typeof(Transform), "localScale.z", Curve(0f, 1f, 1.6f, 1f)));
         var click = Clip("RainbowClick", false,
-            ("", typeof(Transform), "localScale.x", Curve(0f, 1f, 0.25f, 1.2f, 0.9f, 0f)),
-            ("", typeof(Transform), "localScale.y", Curve(0f, 1f, 0.25f, 1.2f, 0.9f, 0f)),
-            ("", typeof(Transform), "localScale.z", Curve(0f, 1f, 0.9f, 1f)));
+            ("Rainbow", typeof(Transform), "localScale.x", Curve(0f, 1f, 0.25f, 1.2f, 0.9f, 0f)),
+            ("Rainbow", typeof(Transform), "localScale.y", Curve(0f, 1f, 0.25f, 1.2f, 0.9f, 0f)),
+            ("Rainbow", typeof(Transform), "localScale.z", Curve(0f, 1f, 0.9f, 1f)),
+            ("GiftBox", typeof(Transform), "localScale.x", Curve(0f, 1f, 0.2f, 1.15f, 0.6f, 0f)),
+            ("GiftBox", typeof(Transform), "localScale.y", Curve(0f, 1f, 0.2f, 1.15f, 0.6f, 0f)),
+            ("GiftBox", typeof(Transform), "localScale.z", Curve(0f, 1f, 0.6f, 1f)));
         click.AddEvent(new AnimationEvent(0.9f, nameof(RainbowTrigger.UnicornApear)));
         var controller = Triggered("Rainbow", new[] { ("rainbowShow", show), ("click", click) });
         var layer = controller.layers[0];
