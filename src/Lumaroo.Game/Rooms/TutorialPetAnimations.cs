@@ -82,6 +82,9 @@ public class TutorialPetAnimations : Behaviour
     public void PlayAnimation(PetAnimType animType, bool cutPrevAnim)
     {
         if (AnimatorIsPlaying() && !cutPrevAnim) return;
+        // A stop asked for in the same frame ("None", as falling asleep asks first) must not win over
+        // the animation that cuts in after it.
+        if (cutPrevAnim && levelOneAnim != null && levelOneAnim.isActiveAndEnabled) levelOneAnim.ResetTrigger(nameof(None));
         Fire(animType.ToString());
     }
 

@@ -141,6 +141,10 @@ public class TutorialStepTests
         tour.SkipStep();
         f.Tap(f.OnScreen(tour.lightColl!), 0.2f);
         Assert.Equal(14, f.Step);
+        // The light is out and the pet falls asleep, and stays so.
+        f.Game.Run(4f);
+        var state = tour.tutorialPetAnimations!.levelOneAnim!.GetCurrentAnimatorStateInfo(0);
+        Assert.True(state.IsName("FALLSASLEEP") || state.IsName("Sleeping"));
         Assert.Single(f.Events, e => e == "ftu1_tut16_bedroom_lightsoff_click");
     }
 
