@@ -34,6 +34,7 @@ public static class DesktopCommandLine
             Keys = result.GetValue(o.Key) ?? Array.Empty<string>(),
             Drags = result.GetValue(o.Drag) ?? Array.Empty<string>(),
             Pantry = result.GetValue(o.Pantry),
+            TourStep = result.GetValue(o.TourStep),
             FrameBench = result.GetValue(o.FrameBench),
             WarmUp = result.GetValue(o.WarmUp) ?? 120,
             Notifications = result.GetValue(o.Notifications),
@@ -68,6 +69,7 @@ public static class DesktopCommandLine
         public readonly Option<string[]> Key = Script("--key", "NAME@N", "Press the key NAME (for example Escape) in frame N; repeatable.");
         public readonly Option<string[]> Drag = Script("--drag", "X1,Y1,X2,Y2@N", "Press at pixel X1,Y1 in frame N, move to X2,Y2 over 20 frames and let go there; repeatable.");
         public readonly Option<bool> Pantry = new("--pantry") { Description = "Put a few of every food and potion in the pet's stock when the house opens (for looking at the kitchen)." };
+        public readonly Option<int?> TourStep = Whole("--tour-step", "N", "a step", 1, "Open the first-time tour (--scene Tutorial) at its step N, 1 to 14, with the birth year answered (for looking at a step).");
         public readonly Option<bool> UnlimitedFps = new("--unlimited-fps") { Description = "Draw as fast as the machine can instead of 60 frames a second (for measuring)." };
         public readonly Option<int?> FrameBench = Whole("--frame-bench", "N", "frames", 1, "Measure N frames after the warm-up (which runs at the normal rate), as fast as the machine draws, print their times and what they sent to the GPU, and quit.");
         public readonly Option<int?> WarmUp = Whole("--warm-up", "N", "frames", 0, "Frames to run before --frame-bench starts measuring (default 120; scripted taps can fall in it).");
@@ -78,7 +80,7 @@ public static class DesktopCommandLine
         {
             Root = new RootCommand("Lumaroo: look after a young unicorn in its little house.")
             {
-                DataDir, Frames, Screenshot, Scene, Seed, UnlimitedFps, Font, Tap, Key, Drag, Pantry, FrameBench, WarmUp,
+                DataDir, Frames, Screenshot, Scene, Seed, UnlimitedFps, Font, Tap, Key, Drag, Pantry, TourStep, FrameBench, WarmUp,
                 Notifications,
             };
         }

@@ -20,6 +20,7 @@ internal static class DesktopHost
     {
         var script = DesktopScript.Parse(options.Taps, options.Keys, options.Drags, out string? scriptError);
         Lumaroo.Scenes.LookingAids.FillPantry = options.Pantry;
+        Lumaroo.Scenes.LookingAids.TourStep = Math.Min(options.TourStep ?? 0, Lumaroo.Rooms.Tutorial.LastStep);
         if (scriptError is not null)
         {
             Console.Error.WriteLine(scriptError);

@@ -13,6 +13,7 @@ public sealed record DesktopOptions
     public IReadOnlyList<string> Taps { get; init; } = Array.Empty<string>();
     public IReadOnlyList<string> Drags { get; init; } = Array.Empty<string>();
     public bool Pantry { get; init; }
+    public int? TourStep { get; init; }
     public IReadOnlyList<string> Keys { get; init; } = Array.Empty<string>();
     public int? FrameBench { get; init; }
     public int WarmUp { get; init; } = 120;

@@ -45,6 +45,12 @@ public static class PetAnimationSet
             foreach (var clip in clips.Layers)
                 files[$"{size}/{FileName(clip.Clip.Name)}.json"] = clip.Clip.ToJson();
             files[$"{size}/Pet{size}.json"] = Controller("Pet" + size, clips.States, clips.Music);
+            if (size == PetSizeType.Baby)
+            {
+                var p = new PetClips(lift, bounce, lieDepth);
+                files[$"{size}/Default.json"] = p.Rest().Clip.ToJson();
+                files[$"{size}/Pet{size}Tutorial.json"] = TutorialController("Pet" + size + "Tutorial");
+            }
         }
         return files;
     }
@@ -201,6 +207,78 @@ public static class PetAnimationSet
         t.AddRange(MusicTransitions());
         sb.Append(string.Join(",\n", t));
         sb.Append("\n      ]\n    },\n");
+        AppendUnderLayers(sb);
+        return sb.ToString();
+    }
+
+    /// <summary>The animations the first-time tour plays, each by its trigger.</summary>
+    public static readonly PetAnimType[] TutorialAnimations =
+    {
+        PetAnimType.IDLE, PetAnimType.FUNHELLO, PetAnimType.HUNGRY, PetAnimType.WCWANT, PetAnimType.SADHELLO, PetAnimType.YAWNS,
+        PetAnimType.DOSTRETCHING, PetAnimType.CARESS, PetAnimType.FALLSASLEEP, PetAnimType.DRINK, PetAnimType.FOODNEARMOUTH,
+        PetAnimType.SHAKESHEADFUN, PetAnimType.SHOWERSHORT,
+    };
+
+    /// <summary>
+    /// The tour pet's machine: it rests in "Default", and every other state is an animation playing,
+    /// which comes back to rest when it ends; "None" cuts it short, "isTouching" holds the caress.
+    /// The clips are the baby's own.
+    /// </summary>
+    static string TutorialController(string name)
+    {
+        var sb = new StringBuilder();
+        sb.Append("{\n");
+        sb.Append($"  \"name\": \"{name}\",\n");
+        sb.Append("  \"parameters\": [\n");
+        var parameters = TutorialAnimations.Select(a => (a.ToString(), "Trigger")).ToList();
+        parameters.Add(("None", "Trigger"));
+        parameters.Add(("isTouching", "Bool"));
+        sb.Append(string.Join(",\n", parameters.Select(p => $"    {{ \"name\": \"{p.Item1}\", \"type\": \"{p.Item2}\" }}")));
+        sb.Append("\n  ],\n");
+        sb.Append("  \"layers\": [\n");
+        sb.Append("    {\n      \"name\": \"Base Layer\",\n      \"defaultState\": \"Default\",\n      \"states\": [\n");
+        var states = new List<(string State, string Clip)> { ("Default", "Default") };
+        states.AddRange(TutorialAnimations.Select(a => (a.ToString(), FileName(StateName(a)))));
+        states.Add(("SWALLOWINGFOOD", "SWALLOWINGFOOD"));
+        states.Add(("Sleeping", "Sleeping"));
+        sb.Append(string.Join(",\n", states.Select(s => $"        {{ \"name\": \"{s.State}\", \"clip\": \"{s.Clip}\" }}")));
+        sb.Append("\n      ],\n      \"transitions\": [\n");
+        var t = new List<string> { Transition("Any", "Default", new[] { "None" }, duration: 0.2f, toSelf: false) };
+        foreach (var a in TutorialAnimations)
+        {
+            float blend = a == PetAnimType.FALLSASLEEP ? 0.3f : 0.18f;
+            t.Add(Transition("Any", a.ToString(), new[] { a.ToString() }, duration: blend));
+        }
+        foreach (var a in TutorialAnimations)
+        {
+            string state = a.ToString();
+            switch (a)
+            {
+                case PetAnimType.DRINK:
+                    t.Add(Transition(state, "SWALLOWINGFOOD", Array.Empty<string>(), exitTime: 1f, duration: 0.15f));
+                    break;
+                case PetAnimType.FALLSASLEEP:
+                    t.Add(Transition(state, "Sleeping", Array.Empty<string>(), exitTime: 1f, duration: 0.2f));
+                    break;
+                case PetAnimType.CARESS:
+                    t.Add(Transition(state, "Default", new[] { "!isTouching" }, exitTime: 0.98f, duration: 0.3f));
+                    break;
+                default:
+                    float exit = Holds.TryGetValue(state, out var passes) ? passes : 1f;
+                    t.Add(Transition(state, "Default", Array.Empty<string>(), exitTime: exit, duration: 0.25f));
+                    break;
+            }
+        }
+        t.Add(Transition("SWALLOWINGFOOD", "Default", Array.Empty<string>(), exitTime: 1f, duration: 0.25f));
+        sb.Append(string.Join(",\n", t));
+        sb.Append("\n      ]\n    },\n");
+        AppendUnderLayers(sb);
+        return sb.ToString();
+    }
+
+    /// <summary>The layers under the body: blinking and breathing.</summary>
+    static void AppendUnderLayers(StringBuilder sb)
+    {
 
         // The blinking lids.
         sb.Append("    {\n      \"name\": \"Blink\",\n      \"weight\": 1,\n      \"defaultState\": \"Open1\",\n      \"states\": [\n");
@@ -214,7 +292,6 @@ public static class PetAnimationSet
         sb.Append("    {\n      \"name\": \"Breath\",\n      \"weight\": 1,\n      \"defaultState\": \"Breathing\",\n      \"states\": [\n");
         sb.Append("        { \"name\": \"Breathing\", \"clip\": \"Breathing\" }\n      ],\n      \"transitions\": []\n    }\n");
         sb.Append("  ]\n}\n");
-        return sb.ToString();
     }
 
     /// <summary>

@@ -23,6 +23,14 @@ public sealed partial class PetClips
 
     // ---- the two rest states ----
 
+    /// <summary>The tour pet's rest: standing still with a smile, while the layers blink and breathe.</summary>
+    public PetClip Rest()
+    {
+        var c = New("Default", 1f, loop: true);
+        c.Mouth((0f, Smile));
+        return c;
+    }
+
     public PetClip Idle()
     {
         var c = New("Idle", 3.2f, loop: true);

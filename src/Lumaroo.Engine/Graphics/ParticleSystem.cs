@@ -13,7 +13,7 @@ public enum ParticleSystemRenderMode { Billboard = 0, Stretch = 1 }
 /// sphere, box), colour over lifetime (a gradient that code can swap while it runs) and size over
 /// lifetime. It plays on waking unless told not to; <see cref="Stop"/> lets the particles live out.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed partial class ParticleSystem : Renderer
 {
     /// <summary>A number that is a constant, a random pick between two constants, or a curve over 0..1.</summary>
     [Serializable]
@@ -150,6 +150,8 @@ public sealed class ParticleSystem : Renderer
         public float remainingLifetime;
         public float startLifetime;
         public float rotation;
+        /// <summary>Which of the trigger module's volumes the particle was inside at the last test, one bit each.</summary>
+        internal ulong insideTriggers;
         /// <summary>Overrides the colour over lifetime when its alpha is not negative (set through SetParticles).</summary>
         internal Color colorOverride;
 
@@ -384,6 +386,7 @@ public sealed class ParticleSystem : Renderer
         float dt = (main.useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime) * main.simulationSpeed;
         if (dt <= 0f) return;
         Simulate(dt);
+        if (trigger.enabled) TestTriggers();
     }
 
     /// <summary>Moves the system on by <paramref name="dt"/> seconds: emission, motion, gravity, ageing.</summary>

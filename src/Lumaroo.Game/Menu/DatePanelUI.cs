@@ -59,7 +59,17 @@ public sealed class DatePanelUI : Behaviour
 
         Debug.Log("Analytics ftu1_birthyear_imp");
         Analytics.LogEvent("ftu1_birthyear_imp");
-        if (Data is { } data) data.FtuAnatyticsSteps = 4;
+        RaiseFunnel(4);
+    }
+
+    /// <summary>
+    /// The question comes again when the tour is replayed from the map, long after the first run:
+    /// the counter only rises, so the replay neither rewinds it nor lets the first run's later events
+    /// go out a second time.
+    /// </summary>
+    void RaiseFunnel(int step)
+    {
+        if (Data is { } data && data.FtuAnatyticsSteps < step) data.FtuAnatyticsSteps = step;
     }
 
     static PlayerDataManager? Data => PlayerDataManager.Instance is { } d && d != null ? d : null;
@@ -118,7 +128,7 @@ public sealed class DatePanelUI : Behaviour
     {
         Debug.Log("Analytics ftu1_birthyear_click");
         Analytics.LogEvent("ftu1_birthyear_click");
-        if (Data is { } data) data.FtuAnatyticsSteps = 7;
+        RaiseFunnel(7);
     }
 
     /// <summary>Opens the privacy policy in the browser.</summary>

@@ -12,7 +12,7 @@ public static class GameScenes
         host.RegisterScene(Splash, SplashScene.Build);
         // The two scenes the splash loads do their slow work while its bar fills.
         host.RegisterScene(HomeScene.Name, HomeScene.Build, HousePreparation.Prepare);
-        host.RegisterScene(TutorialPlaceholderScene.Name, TutorialPlaceholderScene.Build, HousePreparation.Prepare);
+        host.RegisterScene(TutorialScene.Name, TutorialScene.Build, HousePreparation.Prepare);
         host.RegisterScene(LandscapeLoadingScene.Name, LandscapeLoadingScene.Build);
         // The mini-games, each under its definition's gameName.
         BallpopScene.Register(host);

@@ -5,6 +5,8 @@ public static class AchievementIds
 {
     /// <summary>Unlocked at the first start of the house after the tutorial.</summary>
     public const string FirstStart = "achievement_first_start";
+    /// <summary>Unlocked when the pet is named at the end of the first-time tour.</summary>
+    public const string TutorialComplete = "achievement_tutorial_complete";
     /// <summary>One step per distinct food eaten.</summary>
     public const string FoodVariety = "achievement_food_variety";
     /// <summary>One step per distinct first-screen food eaten.</summary>

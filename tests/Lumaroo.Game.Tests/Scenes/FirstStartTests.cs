@@ -52,31 +52,64 @@ public class FirstStartTests : IDisposable
 
     static string Active => SceneManager.GetActiveScene().name;
 
+    /// <summary>From the birth-year question: a year, the gift, the skip button, then the pet's name.</summary>
+    void SkipTheTour(string petName)
+    {
+        Tap("ToLeftButton", 1.2f);
+        Tap("OkButton", 2.5f);
+        var box = GameObject.Find("GiftBox")!;
+        var at = Camera.main!.WorldToScreenPoint(box.transform.TransformPoint(new Vector3(0f, 0.62f, 0f)));
+        input.Tap(new Vector2(at.X, at.Y));
+        game.Run(1.5f);
+        Tap("SkipButton", 2.5f);
+        Tap("NameField", 0.1f);
+        input.Type(petName);
+        game.Frames(2);
+        Tap("DoneButton", 0.1f);
+    }
+
     [Fact]
-    public void ANewPlayerGoesFromTheSplashThroughTheBirthYearIntoTheHouse()
+    public void ANewPlayerGoesFromTheSplashThroughTheBirthYearAndASkippedTourIntoTheHouse()
     {
         Launch();
         Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
         Tap("Button", 1f);
-        Assert.Equal(TutorialPlaceholderScene.Name, Active);
+        Assert.Equal(TutorialScene.Name, Active);
 
         // The OK button before a turn only waves the arrows.
         Tap("OkButton");
         Assert.False(EngineObject.FindObjectOfType<DatePanelUI>()!.yearChecked);
         Tap("ToLeftButton", 1.2f);
-        Tap("OkButton", 1f);
-        Assert.True(GameObject.Find("TourCard")!.activeInHierarchy);
+        Tap("OkButton", 2.5f);
 
-        Tap("HouseButton");
-        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        // The gift, then the skip straight to the name.
+        var box = GameObject.Find("GiftBox")!;
+        var at = Camera.main!.WorldToScreenPoint(box.transform.TransformPoint(new Vector3(0f, 0.62f, 0f)));
+        input.Tap(new Vector2(at.X, at.Y));
+        game.Run(1.5f);
+        Tap("SkipButton", 2.5f);
+        Assert.True(GameObject.Find("ChangeNamePopup") is { activeInHierarchy: true });
+        Tap("NameField", 0.1f);
+        input.Type("Bubbles");
+        game.Frames(2);
+        Tap("DoneButton", 0.1f);
+
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 15f));
         game.Frames(2);
         var record = PlayerDataManager.Instance!;
         Assert.True(record.IsCompleteTutorial);
+        Assert.Equal("Bubbles", record.PetName);
         // The house's welcome for a finished tutorial follows: its start bonus and the level it brings.
         Assert.Equal(28, record.FtuAnatyticsSteps);
         Assert.Equal(2, record.PetLevel);
-        Assert.Equal(new[] { "ftu1_loading_screen", "ftu1_cont_button_imp", "ftu1_cont_button_click", "ftu1_birthyear_imp", "ftu1_birthyear_click", "ftu1_tut19_level_up_imp" },
+        Assert.Equal(new[]
+            {
+                "ftu1_loading_screen", "ftu1_cont_button_imp", "ftu1_cont_button_click", "ftu1_birthyear_imp", "ftu1_birthyear_click",
+                "ftu1_rainbow_imp", "ftu1_rainbow_click", "ftu1_tut1_livingroom_imp", "ftu1_tut17_bedroom_name_imp", "ftu1_tut18_bedroom_name_click",
+                "ftu1_tut19_level_up_imp",
+            },
             analytics.EventNames.Where(e => e.StartsWith("ftu1_", StringComparison.Ordinal)));
+        Assert.Single(analytics.Events, e => e.Name == "Skip_tutorial" && (string?)e["Skiped_after"] == "ftu1_tut1_livingroom_imp");
         Assert.Empty(game.Log.Messages(LogLevel.Error));
 
         // The next start goes straight to the house and asks nothing again.
@@ -94,10 +127,8 @@ public class FirstStartTests : IDisposable
         Launch();
         Assert.True(game.RunUntil(() => GameObject.Find("ContinueButton") is { activeSelf: true }, 15f));
         Tap("Button", 1f);
-        Tap("ToLeftButton", 1.2f);
-        Tap("OkButton", 1f);
-        Tap("HouseButton");
-        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 5f));
+        SkipTheTour("Bubbles");
+        Assert.True(game.RunUntil(() => Active == HomeScene.Name, 15f));
         game.Frames(2);
         Preferences.SetInt(Lumaroo.Pet.TalkBackManager.DesktopGrantKey, 1);
         var map = EngineObject.FindObjectOfType<Lumaroo.Economy.ProgressMapController>()!;
@@ -128,7 +159,12 @@ public class FirstStartTests : IDisposable
         Assert.True(reward.activeSelf);
         Tap("TakeButton");
         Assert.Equal(31, record.FtuAnatyticsSteps);
-        Assert.Equal(new[] { "ftu1_tut19_level_up_imp", "ftu1_tut20_level_up_click", "ftu1_tut21_day_one_imp", "ftu1_tut22_day_one_click" },
+        // After the skipped tour's own steps, the house's: the level-up, then day one.
+        Assert.Equal(new[]
+            {
+                "ftu1_tut1_livingroom_imp", "ftu1_tut17_bedroom_name_imp", "ftu1_tut18_bedroom_name_click",
+                "ftu1_tut19_level_up_imp", "ftu1_tut20_level_up_click", "ftu1_tut21_day_one_imp", "ftu1_tut22_day_one_click",
+            },
             analytics.EventNames.Where(e => e.StartsWith("ftu1_tut", StringComparison.Ordinal)));
         Assert.Empty(game.Log.Messages(LogLevel.Error));
     }

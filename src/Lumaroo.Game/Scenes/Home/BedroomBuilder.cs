@@ -57,7 +57,7 @@ public static class BedroomBuilder
         BuildSleepWindow(home, controller);
     }
 
-    static GameObject NightLook(HomeSceneParts home, HouseRoom bedroom)
+    internal static GameObject NightLook(HomeSceneParts home, HouseRoom bedroom)
     {
         var r = bedroom.root.transform;
         var night = Empty(r, "BackWallDark", Vector3.Zero);

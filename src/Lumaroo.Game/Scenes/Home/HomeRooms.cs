@@ -50,7 +50,7 @@ public static class HomeRooms
 
     // ---- the living room ----
 
-    static HouseRoom LivingRoom(Transform house)
+    internal static HouseRoom LivingRoom(Transform house)
     {
         var room = Room(house, RoomType.Livingroom, "LivingRoom", new Color(0.62f, 0.56f, 0.60f), new Color(1f, 0.93f, 0.84f), 0.58f, true);
         var r = room.root.transform;
@@ -107,7 +107,7 @@ public static class HomeRooms
 
     // ---- the kitchen ----
 
-    static HouseRoom Kitchen(Transform house)
+    internal static HouseRoom Kitchen(Transform house)
     {
         var room = Room(house, RoomType.Kitchen, "Kitchen", new Color(0.59f, 0.61f, 0.59f), new Color(1f, 0.97f, 0.9f), 0.6f, true, new Vector3(0f, 0f, -0.5f));
         var r = room.root.transform;
@@ -161,7 +161,7 @@ public static class HomeRooms
     /// <summary>The depth at which the toilet room's doors are tapped.</summary>
     const float TapDepth = 1.0f;
 
-    static HouseRoom ToiletRoom(Transform house, HomeSceneParts home)
+    internal static HouseRoom ToiletRoom(Transform house, HomeSceneParts home)
     {
         var room = Room(house, RoomType.Toilet, "ToiletRoom", new Color(0.60f, 0.57f, 0.66f), new Color(1f, 0.96f, 0.95f), 0.58f, true, new Vector3(0.1f, 0f, -0.3f));
         var r = room.root.transform;
@@ -249,7 +249,7 @@ public static class HomeRooms
 
     // ---- the bedroom ----
 
-    static HouseRoom Bedroom(Transform house)
+    internal static HouseRoom Bedroom(Transform house)
     {
         var room = Room(house, RoomType.Badroom, "Bedroom", new Color(0.54f, 0.54f, 0.70f), new Color(0.95f, 0.92f, 1f), 0.56f, true, new Vector3(0.35f, 0.62f, 1.0f));
         var r = room.root.transform;
@@ -297,7 +297,7 @@ public static class HomeRooms
 
     // ---- the bathroom ----
 
-    static HouseRoom Bathroom(Transform house)
+    internal static HouseRoom Bathroom(Transform house)
     {
         var room = Room(house, RoomType.Bathroom, "Bathroom", new Color(0.56f, 0.61f, 0.68f), new Color(0.95f, 0.98f, 1f), 0.6f, false, new Vector3(0f, 0.1f, 0.6f));
         var r = room.root.transform;

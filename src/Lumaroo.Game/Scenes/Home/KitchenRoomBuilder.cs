@@ -67,7 +67,7 @@ public static class KitchenRoomBuilder
     static Sprite? Icon(string art) => SvgArt.LoadSprite(art, FoodOnPlate.IconPixels, FoodOnPlate.IconPixels, FoodOnPlate.IconPixels / FoodOnPlate.IconUnits);
 
     /// <summary>The frame the table is laid out in: at the middle of the screen, ten units high.</summary>
-    static Transform Table(Transform room, Camera camera)
+    internal static Transform Table(Transform room, Camera camera)
     {
         var table = new GameObject("KitchenTable").transform;
         table.SetParent(room, false);

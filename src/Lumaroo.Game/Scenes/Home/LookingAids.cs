@@ -9,6 +9,9 @@ public static class LookingAids
     /// <summary>When the house opens, a few of every food and potion go into the stock (desktop `--pantry`).</summary>
     public static bool FillPantry;
 
+    /// <summary>The first-time tour opens at this step, the birth year answered (desktop `--tour-step`); 0 plays it from the start.</summary>
+    public static int TourStep;
+
     /// <summary>Three of each food of <paramref name="foods"/> and two of each potion, added to what is there.</summary>
     public static void Fill(PlayerDataManager data, IEnumerable<FoodItemSO> foods)
     {

@@ -56,7 +56,7 @@ public static class BirthYearPanel
         date.buttonsAnimators = animators.ToArray();
 
         var ok = Button(p, "OkButton", OkKey, new Vector2(0.5f, 1f), new Vector2(0f, -950f), new Vector2(520f, 150f), date.CheckYear);
-        ok.GetComponentInChildren<Label>()!.fontSize = 60f;
+        ok.GetComponentInChildren<Label>(true)!.fontSize = 60f;
 
         // The confirmation itself: a button no one sees, pressed by the OK button once the drum has turned.
         var confirm = RectTransform.Create("Confirm", p);
