@@ -11,6 +11,7 @@ N=${FRAMES:-300}
 declare -A cases=(
   [splash]="--warm-up 20"
   [living]="--scene MainMenuScene --tap 1005,618@100 --warm-up 180"
+  [map]="--scene MainMenuScene --tap 540,1375@60 --tap 1005,618@150 --tap 980,435@190 --warm-up 240"
   [kitchen]="--scene MainMenuScene --pantry --tap 1005,618@100 --tap 405,1770@120 --warm-up 200"
   [toilet]="--scene MainMenuScene --tap 1005,618@100 --tap 675,1770@120 --warm-up 200"
   [bedroom]="--scene MainMenuScene --tap 1005,618@100 --tap 945,1770@120 --warm-up 200"
@@ -26,7 +27,7 @@ declare -A cases=(
   [drawlines]="--scene DrawLines --tap 540,1730@40 --tap 540,1730@80 --tap 540,1730@120 --tap 540,1730@160 --tap 370,1720@200 --tap 370,1720@220 --tap 370,1720@240 --warm-up 260"
   [territory-round]="--scene TerritoryRound --tap 540,1487@100 --drag 900,960,910,960@150 --drag 540,1400,540,1410@200 --drag 150,960,140,960@250 --drag 540,500,540,490@300 --warm-up 420"
 )
-order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines territory-tiles territory-round)
+order=(splash living map kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines territory-tiles territory-round)
 cases[territory-tiles]="--scene TerritoryTiles --warm-up 150"
 # Preferences a case starts with (the tile territory's full game, past its lesson).
 declare -A prefs=([territory-tiles]='{"PaperTutorialComplete":{"t":"i","v":1}}')

@@ -46,6 +46,9 @@ public sealed class RenderModule : IFrameModule
 
     public IGraphics Graphics { get; set; }
 
+    /// <summary>Whether the last frame was hidden whole by a <see cref="ScreenCover"/>, so the screen's cameras were not drawn.</summary>
+    public bool LastFrameCovered { get; private set; }
+
     /// <summary>How many renderers the last frame drew (for benchmarks and tests).</summary>
     public int LastFrameDrawn { get; private set; }
 
@@ -64,8 +67,12 @@ public sealed class RenderModule : IFrameModule
         g.BeginFrame(Screen.width, Screen.height);
         UILayout.UpdateAll();
 
+        // Under an opaque panel over the whole screen, the cameras drawing to the screen would only be
+        // painted over; cameras drawing into textures still draw, since the panel may show them.
+        var cover = ScreenCover.Showing();
+        LastFrameCovered = cover is not null;
         cameras.Clear();
-        foreach (var c in Camera.live) if (c) cameras.Add(c);
+        foreach (var c in Camera.live) if (c && (cover is null || c.targetTexture is not null)) cameras.Add(c);
         cameras.Sort(byDepth);
 
         if (cameras.Count == 0 || cameras.TrueForAll(c => c.targetTexture is not null)) g.Clear(Color.black);
@@ -142,7 +149,7 @@ public sealed class RenderModule : IFrameModule
         for (int i = 0; i < live.Count; i++)
             if (live[i] is ScreenRenderer s) screenRenderers.Add(s);
         screenRenderers.Sort(byOrder);
-        drawn += CanvasDrawing.DrawOverlays(g, context, screenRenderers, drawScreen);
+        drawn += CanvasDrawing.DrawOverlays(g, context, screenRenderers, drawScreen, cover);
 
         g.Source = null;
         g.EndFrame();

@@ -21,6 +21,9 @@ internal static class CanvasDrawing
 
     static bool DrawsSeparately(Canvas c) => c.isRootCanvas || c.overrideSorting;
 
+    /// <summary>Whether overlay <paramref name="a"/> is drawn before overlay <paramref name="b"/>.</summary>
+    internal static bool DrawsBefore(Canvas a, Canvas b) => byOrder(a, b) < 0;
+
     /// <summary>The canvases drawn through <paramref name="cam"/> (camera and world canvases), after its renderers.</summary>
     public static int DrawForCamera(IGraphics g, RenderContext context, Camera cam)
     {
@@ -34,8 +37,11 @@ internal static class CanvasDrawing
         return drawn;
     }
 
-    /// <summary>Overlay canvases and screen-space renderers, merged by sorting order.</summary>
-    public static int DrawOverlays(IGraphics g, RenderContext context, List<ScreenRenderer> screenRenderers, Func<IGraphics, ScreenRenderer, int> drawScreen)
+    /// <summary>
+    /// Overlay canvases and screen-space renderers, merged by sorting order; with a <paramref name="cover"/>
+    /// (a canvas that hides the whole screen), only it and what is drawn after it.
+    /// </summary>
+    public static int DrawOverlays(IGraphics g, RenderContext context, List<ScreenRenderer> screenRenderers, Func<IGraphics, ScreenRenderer, int> drawScreen, Canvas? cover = null)
     {
         batch.Clear();
         foreach (var c in Canvas.live)
@@ -45,6 +51,12 @@ internal static class CanvasDrawing
         var screenView = context.view;
         var overlayView = new ViewState(Matrix4x4.Identity, CameraMath.Orthographic(0f, g.Width, 0f, g.Height, -10000f, 10000f),
             new Rect(0, 0, g.Width, g.Height), Vector3.Zero, g.Height);
+        if (cover is not null)
+        {
+            int at = batch.IndexOf(cover);
+            if (at > 0) batch.RemoveRange(0, at);
+            while (si < screenRenderers.Count && screenRenderers[si].sortingOrder <= cover.EffectiveOrder) si++;
+        }
         foreach (var c in batch)
         {
             while (si < screenRenderers.Count && screenRenderers[si].sortingOrder <= c.EffectiveOrder)

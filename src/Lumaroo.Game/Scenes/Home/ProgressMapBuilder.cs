@@ -51,6 +51,10 @@ public static class ProgressMapBuilder
         controller.privacyPolicyUrl = PrivacyPolicySettings.Current.PrivacyPolicyUrl;
         home.progressMapController = controller;
 
+        // The sky, the road and the meadow fill the whole screen without a gap, so while the map is
+        // open the house behind it is not drawn at all.
+        root.gameObject.AddComponent<ScreenCover>();
+
         // The sky shows only above the road and the meadow below it (the road's own view fills the rest), so the screen is filled once.
         var sky = Box(root, "Sky", null, Color.Hex("#CFEBFA"));
         sky.rectTransform.anchorMin = new Vector2(0f, 1f);
