@@ -21,6 +21,7 @@ public static class GameScenes
         MatchOneScene.Register(host);
         ColouringBookScene.Register(host);
         EndlessJumperScene.Register(host);
+        InfinitJumperScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
