@@ -84,6 +84,8 @@ public class JumperGameManager : Behaviour
 
     public void StartGame()
     {
+        // The frame lifts its pause just before it restarts; the run itself waits for its launch.
+        PauseGame(true);
         if (player != null)
         {
             player.gameObject.SetActive(true);
@@ -111,6 +113,7 @@ public class JumperGameManager : Behaviour
 
     public void ContinueGame()
     {
+        PauseGame(true);
         player?.Respawn();
         RunRemovePause(1f, true);
     }
