@@ -51,6 +51,16 @@ public sealed class SwipeJumperFixture : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// High above the terrain with the column held still: a camera moved there at once would otherwise bring
+    /// the freed pieces racing up after it.
+    /// </summary>
+    public SwipeJumperFixture Aloft()
+    {
+        Generator.enabled = false;
+        return this;
+    }
+
     /// <summary>The unicorn floats where it is: no gravity, no speed.</summary>
     public void Hover()
     {
