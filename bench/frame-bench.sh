@@ -22,8 +22,9 @@ declare -A cases=(
   [adverts]="--scene Adverts --warm-up 120"
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
   [jumper]="--scene UnicornJump --tap 330,1167@80 --tap 540,825@220 --key RightArrow@240-262 --warm-up 280"
+  [swipejumper]="--scene SwipeJump --drag 700,1100,300,1100@150 --warm-up 240"
 )
-order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper)
+order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper swipejumper)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do

@@ -178,7 +178,8 @@ public static class InfinitJumperScene
     static StartWordAnimation StartWord(MinigameFrame frame)
     {
         var holder = RectTransform.Create("StartWord", frame.gameLayer);
-        Place(holder, new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), new Vector2(1000f, 420f));
+        // Above the unicorn, which waits at the screen's middle.
+        Place(holder, new Vector2(0.5f, 0.5f), new Vector2(0f, 480f), new Vector2(1000f, 420f));
         var group = holder.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.interactable = false;
