@@ -793,6 +793,48 @@ internal sealed class PhysicsWorld2D
         return true;
     }
 
+    // The library's proxy copies the disc's centre into a new list; a cast of the same radius re-uses it.
+    DistanceProxy probeProxy;
+    float probeProxyRadius = -1f;
+
+    DistanceProxy ProbeProxy()
+    {
+        if (probeProxyRadius != probe.Radius)
+        {
+            probeProxy = new DistanceProxy(probe, 0);
+            probeProxyRadius = probe.Radius;
+        }
+        return probeProxy;
+    }
+
+    sealed class ShapeProxies
+    {
+        public DistanceProxy[] proxies = Array.Empty<DistanceProxy>();
+        public float radius;
+        public AVector2 centre;
+    }
+
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Shape, ShapeProxies> shapeProxies = new();
+
+    /// <summary>A shape's proxy, made once: the library makes a new vertex list each time. A circle moved or resized in place gets a new one.</summary>
+    DistanceProxy ShapeProxy(Shape shape, int child)
+    {
+        var box = shapeProxies.GetOrCreateValue(shape);
+        bool stale = box.proxies.Length != shape.ChildCount;
+        if (shape is CircleShape circle && (circle.Radius != box.radius || circle.Position != box.centre))
+        {
+            stale = true;
+            box.radius = circle.Radius;
+            box.centre = circle.Position;
+        }
+        if (stale)
+        {
+            box.proxies = new DistanceProxy[shape.ChildCount];
+            for (int i = 0; i < box.proxies.Length; i++) box.proxies[i] = new DistanceProxy(shape, i);
+        }
+        return box.proxies[child];
+    }
+
     bool Advance(Fixture f, Vector2 origin, Vector2 dir, float reach, out float t, out Vector2 normal, out Vector2 point)
     {
         t = 0f;
@@ -806,8 +848,8 @@ internal sealed class PhysicsWorld2D
             float s = 0f;
             var input = new DistanceInput
             {
-                ProxyA = new DistanceProxy(probe, 0),
-                ProxyB = new DistanceProxy(f.Shape, child),
+                ProxyA = ProbeProxy(),
+                ProxyB = ShapeProxy(f.Shape, child),
                 TransformB = bodyTransform,
                 UseRadii = true,
             };

@@ -28,6 +28,30 @@ public sealed class SwipeBonusTests
     }
 
     [Fact]
+    public void A_knocked_down_unicorn_takes_no_coin_or_bonus_on_its_way_down()
+    {
+        using var f = new SwipeJumperFixture().Started().Aloft();
+        f.Hover();
+        f.PlaceAt(0f, Y);
+        f.Player.HitEnemy();
+        var coin = f.Copy<Coin>(0f, Y);
+        var breeze = f.Copy<Breeze>(0f, Y);
+        f.Host.Frames(3);
+        Assert.True(coin.gameObject.activeSelf);
+        Assert.True(breeze.gameObject.activeSelf);
+        Assert.False(f.Player.activeBreeze);
+        Assert.Equal(0, f.Manager.userCoinsCount);
+        f.Player.Respawn();
+        f.PlaceAt(1.5f, Y + 2f);
+        f.Host.Frames(2);
+        var second = f.Copy<Coin>(1.5f, Y + 2f);
+        f.Host.Frames(3);
+        Assert.False(second.gameObject.activeSelf);
+        Assert.Equal(1, f.Manager.userCoinsCount);
+        Assert.Equal("1", f.Canvas.miniGameUI!.coinTxt!.text);
+    }
+
+    [Fact]
     public void The_kettlebell_and_the_magnifier_put_back_exactly_what_they_found()
     {
         using var f = new SwipeJumperFixture().Started().Aloft();

@@ -101,6 +101,23 @@ public sealed class SwipeJumperManagerTests
     }
 
     [Fact]
+    public void The_frames_exit_question_closed_over_a_game_over_scores_nothing_and_leaves_the_unicorn_where_it_fell()
+    {
+        using var f = new SwipeJumperFixture().Started();
+        f.Hover();
+        f.Host.Run(1.6f);
+        f.Player.PlayerDie();
+        f.Host.Frame();
+        var at = f.Player.transform.position;
+        f.Canvas.ExitGamePopup(true);
+        f.Canvas.ExitGamePopup(false);
+        f.Host.Run(4f);
+        Assert.Equal(1, f.Manager.currentScore);
+        Assert.False(f.Player.rb!.simulated);
+        Assert.Equal(at, f.Player.transform.position);
+    }
+
+    [Fact]
     public void The_key_of_the_day_shows_once_at_the_key_score()
     {
         using var f = new SwipeJumperFixture(before: d => d.SetNewQuest(6)).Started();

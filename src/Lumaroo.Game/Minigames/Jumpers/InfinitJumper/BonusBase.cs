@@ -17,7 +17,7 @@ public abstract class BonusBase : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (player == null && JumperGameManager.Instance != null) player = JumperGameManager.Instance.player;
-        if (player == null || player.AnyBonusActive()) return;
+        if (player == null || !player.CanCollect || player.AnyBonusActive()) return;
         ActiveBonus();
         gameObject.SetActive(false);
     }

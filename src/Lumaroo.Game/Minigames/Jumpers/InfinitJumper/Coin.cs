@@ -9,8 +9,10 @@ public class Coin : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        var player = other.GetComponent<Player>();
+        if (player != null && !player.CanCollect) return;
         coinPickupCullback?.Invoke();
-        other.GetComponent<Player>()?.PlaySound(sound);
+        player?.PlaySound(sound);
         gameObject.SetActive(false);
     }
 }

@@ -142,7 +142,8 @@ public class JumperGameManager : Behaviour
 
     protected override void Update()
     {
-        if (pause) return;
+        // The frame lifts its pause when its exit question closes, also over a game over: a fallen unicorn scores nothing.
+        if (pause || player == null || player.isDead) return;
         timer += Time.deltaTime;
         if (timer < addScoreRate) return;
         AddScore();

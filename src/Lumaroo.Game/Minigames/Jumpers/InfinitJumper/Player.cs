@@ -134,8 +134,12 @@ public class Player : Behaviour
     public void Pause(bool active)
     {
         pause = active;
-        if (rb != null) rb.simulated = !active;
+        // A fallen unicorn stays where the end of its run put it until it is brought back.
+        if (rb != null) rb.simulated = !active && !isDead;
     }
+
+    /// <summary>A unicorn knocked down or fallen takes no coins or bonuses on its way.</summary>
+    public bool CanCollect => !hitEnemyFall && !isDead;
 
     public void Respawn()
     {
