@@ -166,7 +166,7 @@ public static class InfinitJumperScene
             // Under the frame's bar, also when a banner pushes the bar down.
             var icon = Box(panel, "EnemyAlertIcon" + i, sprite, Color.white);
             icon.raycastTarget = false;
-            Place(icon.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(100f, 100f));
+            Place(icon.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(100f, 100f));
             icon.gameObject.AddComponent<Scenes.Pulse>();
             icon.gameObject.SetActive(false);
             icons[i] = icon.gameObject;

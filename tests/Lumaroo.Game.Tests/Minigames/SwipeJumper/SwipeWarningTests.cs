@@ -31,7 +31,7 @@ public sealed class SwipeWarningTests
         float panelWidth = ((RectTransform)icon.parent!).rect.width;
         float vx = f.Camera.WorldToViewportPoint(high.transform.position).X;
         Assert.Equal((vx - 0.5f) * panelWidth, icon.anchoredPosition.X, 2);
-        Assert.Equal(-330f, icon.anchoredPosition.Y);
+        Assert.Equal(-420f, icon.anchoredPosition.Y);
 
         // Come within reach, an enemy is no longer warned of; a frame with no hit changes nothing.
         f.Info.ShowEnemyNotification(Hits(high), new Vector3(0f, Y + 1f, 0f));
