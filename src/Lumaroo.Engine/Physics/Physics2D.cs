@@ -109,6 +109,14 @@ public static class Physics2D
         int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity) =>
         PhysicsWorld2D.Current.CircleCast(origin, radius, direction, distance, layerMask, minDepth, maxDepth);
 
+    /// <summary>
+    /// Every collider a disc moved along <paramref name="direction"/> touches, nearest first, written into
+    /// <paramref name="results"/>; returns how many (at most its length). Allocates nothing.
+    /// </summary>
+    public static int CircleCastNonAlloc(Vector2 origin, float radius, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity) =>
+        PhysicsWorld2D.Current.CircleCastAll(origin, radius, direction, results, distance, layerMask, minDepth, maxDepth);
+
     static readonly List<Collider2D> scratch = new();
 
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers,

@@ -769,6 +769,57 @@ internal sealed class PhysicsWorld2D
         return best;
     }
 
+    /// <summary>
+    /// Every collider the moving disc touches, nearest first (ties in query order), written into
+    /// <paramref name="results"/>; returns how many (at most its length). Allocates nothing.
+    /// </summary>
+    public int CircleCastAll(Vector2 origin, float radius, Vector2 direction, RaycastHit2D[] results, float distance, int layerMask, float minDepth, float maxDepth)
+    {
+        if (results.Length == 0) return 0;
+        Sync();
+        bool still = direction.LengthSquared() < 1e-12f || distance <= 0f;
+        var dir = still ? new Vector2(0f, 1f) : Vector2.Normalize(direction);
+        float reach = still ? 0f : float.IsInfinity(distance) ? 1e4f : distance;
+        var end = origin + dir * reach;
+        var box = new AABB(new AVector2(MathF.Min(origin.X, end.X) - radius, MathF.Min(origin.Y, end.Y) - radius),
+            new AVector2(MathF.Max(origin.X, end.X) + radius, MathF.Max(origin.Y, end.Y) + radius));
+        queryMask = layerMask;
+        queryMinDepth = minDepth;
+        queryMaxDepth = maxDepth;
+        candidates.Clear();
+        world.QueryAABB(castReport, ref box);
+        probe.Radius = MathF.Max(1e-4f, radius);
+        int count = 0;
+        for (int k = 0; k < candidates.Count; k++)
+        {
+            var f = candidates[k];
+            if (!Advance(f, origin, dir, reach, out float t, out var normal, out var point)) continue;
+            var c = (Collider2D)f.Tag;
+            // A shape cut into pieces is one collider: keep its nearest piece.
+            int same = -1;
+            for (int i = 0; i < count; i++) if (ReferenceEquals(results[i].collider, c)) { same = i; break; }
+            if (same >= 0)
+            {
+                if (t >= results[same].distance) continue;
+                for (int i = same; i < count - 1; i++) results[i] = results[i + 1];
+                count--;
+            }
+            var hit = new RaycastHit2D
+            {
+                collider = c, distance = t, point = point, normal = normal, centroid = origin + dir * t,
+                fraction = float.IsInfinity(distance) || reach == 0f ? 0f : t / distance,
+            };
+            int at = count;
+            while (at > 0 && results[at - 1].distance > t) at--;
+            if (at >= results.Length) continue;
+            int last = Math.Min(count, results.Length - 1);
+            for (int i = last; i > at; i--) results[i] = results[i - 1];
+            results[at] = hit;
+            if (count < results.Length) count++;
+        }
+        return count;
+    }
+
     readonly List<Fixture> candidates = new();
     readonly QueryReportFixtureDelegate castReport;
 
@@ -776,6 +827,48 @@ internal sealed class PhysicsWorld2D
     {
         if (f.Tag is Collider2D c && Physics2D.Eligible(c, queryMask, queryMinDepth, queryMaxDepth) && !candidates.Contains(f)) candidates.Add(f);
         return true;
+    }
+
+    // The library's proxy copies the disc's centre into a new list; a cast of the same radius re-uses it.
+    DistanceProxy probeProxy;
+    float probeProxyRadius = -1f;
+
+    DistanceProxy ProbeProxy()
+    {
+        if (probeProxyRadius != probe.Radius)
+        {
+            probeProxy = new DistanceProxy(probe, 0);
+            probeProxyRadius = probe.Radius;
+        }
+        return probeProxy;
+    }
+
+    sealed class ShapeProxies
+    {
+        public DistanceProxy[] proxies = Array.Empty<DistanceProxy>();
+        public float radius;
+        public AVector2 centre;
+    }
+
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Shape, ShapeProxies> shapeProxies = new();
+
+    /// <summary>A shape's proxy, made once: the library makes a new vertex list each time. A circle moved or resized in place gets a new one.</summary>
+    DistanceProxy ShapeProxy(Shape shape, int child)
+    {
+        var box = shapeProxies.GetOrCreateValue(shape);
+        bool stale = box.proxies.Length != shape.ChildCount;
+        if (shape is CircleShape circle && (circle.Radius != box.radius || circle.Position != box.centre))
+        {
+            stale = true;
+            box.radius = circle.Radius;
+            box.centre = circle.Position;
+        }
+        if (stale)
+        {
+            box.proxies = new DistanceProxy[shape.ChildCount];
+            for (int i = 0; i < box.proxies.Length; i++) box.proxies[i] = new DistanceProxy(shape, i);
+        }
+        return box.proxies[child];
     }
 
     bool Advance(Fixture f, Vector2 origin, Vector2 dir, float reach, out float t, out Vector2 normal, out Vector2 point)
@@ -791,8 +884,8 @@ internal sealed class PhysicsWorld2D
             float s = 0f;
             var input = new DistanceInput
             {
-                ProxyA = new DistanceProxy(probe, 0),
-                ProxyB = new DistanceProxy(f.Shape, child),
+                ProxyA = ProbeProxy(),
+                ProxyB = ShapeProxy(f.Shape, child),
                 TransformB = bodyTransform,
                 UseRadii = true,
             };

@@ -25,6 +25,7 @@ public static class GameScenes
         DrawLinesScene.Register(host);
         TerritoryTilesScene.Register(host);
         TerritoryRoundScene.Register(host);
+        InfinitJumperScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }

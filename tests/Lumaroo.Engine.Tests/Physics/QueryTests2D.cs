@@ -82,6 +82,25 @@ public class QueryTests2D : IDisposable
     }
 
     [Fact]
+    public void ACircleCastIntoAnArrayReportsEveryShapeOnTheWayNearestFirstAndNoMoreThanFit()
+    {
+        Disc("Far", new Vector2(0.5f, 8f));
+        Disc("Near", new Vector2(-0.5f, 3f));
+        Disc("Here", new Vector2(0f, 0.2f));
+        Disc("Aside", new Vector2(4f, 5f));
+        Disc("Other layer", new Vector2(0f, 5f), layer: 8);
+        var hits = new RaycastHit2D[8];
+        int n = Physics2D.CircleCastNonAlloc(Vector2.Zero, 1f, Vector2.UnitY, hits, 10f, 1);
+        Assert.Equal(new[] { "Here", "Near", "Far" }, hits.Take(n).Select(h => h.collider!.name));
+        Assert.Equal(0f, hits[0].distance);
+        Assert.True(hits[1].distance < hits[2].distance);
+        var two = new RaycastHit2D[2];
+        Assert.Equal(2, Physics2D.CircleCastNonAlloc(Vector2.Zero, 1f, Vector2.UnitY, two, 10f, 1));
+        Assert.Equal(new[] { "Here", "Near" }, two.Select(h => h.collider!.name));
+        Assert.Equal(1, Physics2D.CircleCastNonAlloc(Vector2.Zero, 0.5f, Vector2.Zero, hits, 0f, 1));
+    }
+
+    [Fact]
     public void RaysAndTapsFindMovingBodiesAndEdges()
     {
         var edge = new GameObject("Ground").AddComponent<EdgeCollider2D>();

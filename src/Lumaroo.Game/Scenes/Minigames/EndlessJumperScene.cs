@@ -28,8 +28,6 @@ public static class EndlessJumperScene
     public const int PlayerLayer = 10;
     /// <summary>World units to screen pixels: the view is ten units high on a 1920-pixel screen.</summary>
     public const float PixelsPerUnit = 1920f / (2f * CameraSize);
-    /// <summary>Art is rasterised at half the screen's density: sharp enough, a quarter of the memory.</summary>
-    const float ArtDensity = PixelsPerUnit / 2f;
     const float BackgroundWidth = 1080f, BackgroundHeight = 1920f - CameraFollow.BackgroundEnd;
 
     public static void Register(GameHost host) => host.RegisterScene(Name, _ => Build(Definition()));
@@ -352,29 +350,11 @@ public static class EndlessJumperScene
 
     // ---- helpers ----
 
-    internal static AudioSource Source(GameObject on, AudioClip? clip, bool loop = false)
-    {
-        var source = on.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        source.clip = clip;
-        source.loop = loop;
-        return source;
-    }
+    internal static AudioSource Source(GameObject on, AudioClip? clip, bool loop = false) => JumperScenery.Source(on, clip, loop);
 
-    internal static GameObject Child(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        return go;
-    }
+    internal static GameObject Child(Transform parent, string name, Vector3 at) => JumperScenery.Child(parent, name, at);
 
     /// <summary>A picture of the given world size, in front by its order.</summary>
-    internal static SpriteRenderer Picture(GameObject go, string art, float width, float height, int order)
-    {
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = SvgArt.LoadSprite(art, Math.Max(8, (int)(width * ArtDensity)), Math.Max(8, (int)(height * ArtDensity)), ArtDensity);
-        sprite.sortingOrder = order;
-        return sprite;
-    }
+    internal static SpriteRenderer Picture(GameObject go, string art, float width, float height, int order) =>
+        JumperScenery.Picture(go, art, width, height, order);
 }
