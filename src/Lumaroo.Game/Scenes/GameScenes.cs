@@ -22,6 +22,7 @@ public static class GameScenes
         ColouringBookScene.Register(host);
         EndlessJumperScene.Register(host);
         Match3Scene.Register(host);
+        UnicornDashScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }

@@ -1,0 +1,31 @@
+namespace Lumaroo.Minigames.Jumpers.UnicornDash;
+
+/// <summary>The runner on foot: jumps away from gravity while the jump key, the mouse or a finger is held on the ground.</summary>
+public class PlayerCube : BasePlayer
+{
+    public const string SpikeDetectorName = "TutorialSpikeDetector";
+
+    public float jumpMultiplayer = 14f;
+    public int mask;
+    public bool isGrounded;
+    public float groundRadius = 0.6f;
+
+    protected override void OnAwake()
+    {
+        if (mask == 0) mask = layerMask;
+    }
+
+    protected override void OnUpdate()
+    {
+        var p = transform.position;
+        isGrounded = Physics2D.OverlapCircle(new System.Numerics.Vector2(p.X, p.Y), groundRadius, mask) != null;
+        if (isGrounded && (Input.GetButton("Jump") || Input.GetMouseButton(0))) Jump();
+    }
+
+    public void Jump() => JumpAway(jumpMultiplayer);
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.name == SpikeDetectorName) DashTutorialManager.Instance?.CheckTutorial(1, null);
+    }
+}
