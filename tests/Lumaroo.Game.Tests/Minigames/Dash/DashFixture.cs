@@ -107,6 +107,8 @@ public sealed class DashFixture : IDisposable
                 if (t.gameObject.name == name)
                 {
                     var copy = EngineObject.Instantiate(t.gameObject, new Vector3(x, y, 0f), Quaternion.Identity);
+                    // Some are known by their name, as in the chunks.
+                    copy.name = name;
                     copy.SetActive(true);
                     return copy;
                 }

@@ -153,4 +153,18 @@ public class DashGameManagerTests
         Assert.Null(f.Manager.GetPlayerByMode((PlayerMode)7));
         Assert.Contains(f.Host.Log.Messages(), m => m.Contains("No mode: 7"));
     }
+
+    [Fact]
+    public void The_run_is_played_on_its_side_and_leaving_turns_the_screen_back_with_the_usual_gravity()
+    {
+        using var f = new DashFixture(emptyRoad: true).Running();
+        Assert.True(Screen.IsLandscape);
+        Physics2D.gravity = -Physics2D.gravity;
+        f.Canvas.ExitGame();
+        Assert.Equal(ScreenOrientation.Portrait, Screen.orientation);
+        Assert.False(Screen.autorotateToLandscapeLeft);
+        Assert.Equal(Physics2D.DefaultGravity, Physics2D.gravity);
+        Assert.Contains(f.Host.Log.Messages(), m => m == "Exit Minigame Portrait");
+        Assert.True(f.Host.RunUntil(() => SceneManager.GetActiveScene().name == Lumaroo.Scenes.HomeScene.Name, 10f));
+    }
 }
