@@ -23,6 +23,7 @@ public static class GameScenes
         EndlessJumperScene.Register(host);
         Match3Scene.Register(host);
         UnicornDashScene.Register(host);
+        StackJumpScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
