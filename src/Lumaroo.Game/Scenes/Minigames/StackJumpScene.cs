@@ -184,9 +184,9 @@ public static class StackJumpScene
         var box = go.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.6f, 0.9f);
         box.friction = 0f;
-        Sensor(go.transform, "SenzorLevo", new Vector3(-0.32f, -0.05f, 0f), new Vector2(0.08f, 0.5f));
-        Sensor(go.transform, "SenzorDesno", new Vector3(0.32f, -0.05f, 0f), new Vector2(0.08f, 0.5f));
-        Sensor(go.transform, "SenzorDole", new Vector3(0f, -0.51f, 0f), new Vector2(0.36f, 0.06f));
+        Sensor(go.transform, "Senzor levo", new Vector3(-0.32f, -0.05f, 0f), new Vector2(0.08f, 0.5f));
+        Sensor(go.transform, "Senzor desno", new Vector3(0.32f, -0.05f, 0f), new Vector2(0.08f, 0.5f));
+        Sensor(go.transform, "Senzor dole", new Vector3(0f, -0.51f, 0f), new Vector2(0.36f, 0.06f));
         var standing = Child(go.transform, "Stoji", new Vector3(0f, 0.12f, 0f));
         Picture(standing, "art/stack/stacker", 0.9f, 1.17f, 20);
         var jumping = Child(go.transform, "Skace", new Vector3(0f, 0.12f, 0f));
