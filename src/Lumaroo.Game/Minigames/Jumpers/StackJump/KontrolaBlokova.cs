@@ -85,7 +85,13 @@ public class KontrolaBlokova : Behaviour
     public int Draw(int min, int max) => random?.Range(min, max) ?? GameRandom.Range(min, max);
     float Draw(float min, float max) => random?.Range(min, max) ?? GameRandom.Range(min, max);
 
-    protected override void Awake() => instanca = this;
+    protected override void Awake()
+    {
+        instanca = this;
+        // The flags outlive a scene; a new visit must not start over or paused by the last one.
+        pauseGameStackJump = false;
+        gameOverStackJump = false;
+    }
 
     protected override void OnDestroy()
     {
