@@ -23,8 +23,10 @@ declare -A cases=(
   [ballpop]="--scene BallPop --drag 380,1456,700,1456@130 --drag 380,1456,700,1456@230 --drag 300,1456,720,1456@420 --warm-up 900"
   [jumper]="--scene UnicornJump --tap 330,1167@80 --tap 540,825@220 --key RightArrow@240-262 --warm-up 280"
   [match3]="--scene Match3 --drag 201,668,427,894@130 --warm-up 300"
+  [dash]="--scene DashRunner --tap 960,481@220 --key Space@240-900 --warm-up 300"
+  [stack]="--scene StackJump --tap 540,1200@100 --warm-up 300"
 )
-order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3)
+order=(splash living kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 dash stack)
 [ $# -gt 0 ] && order=("$@")
 for name in "${order[@]}"; do
   for ((r = 1; r <= runs; r++)); do
