@@ -269,19 +269,21 @@ public static class StackJumpScene
         Picture(shade, "art/stack/space", 2f * halfWidth + 0.2f, 2f * CameraSize + 0.2f, 40).color = Color.white.WithAlpha(0.55f);
         var card = Child(dialog.transform, "Card", new Vector3(0f, 0.2f, 0.5f));
         card.layer = HudLayer;
-        Picture(card, "art/ui/panel", 4.6f, 4f, 41);
-        var title = Child(dialog.transform, "Title", new Vector3(0f, 1.5f, 0f)).AddComponent<WorldText>();
+        Picture(card, "art/ui/panel", 4.8f, 4.6f, 41);
+        var titleObject = Child(dialog.transform, "Title", new Vector3(0f, 1.6f, 0f));
+        titleObject.layer = HudLayer;
+        var title = titleObject.AddComponent<WorldText>();
         title.text = Localisation.GetString(PauseKey);
         title.characterSize = 0.6f;
         title.fontStyle = FontStyle.Bold;
         title.color = Color.Hex("#7A4FB5");
         title.outlineColor = Color.white;
         title.sortingOrder = 43;
-        Attach(HudButton("ResumeButton", "art/minigames/play", Vector3.Zero, 1.3f), dialog.transform, new Vector3(0f, 0.2f, 0f));
-        Attach(HudButton("RestartButton", "art/stack/restart", Vector3.Zero, 1f), dialog.transform, new Vector3(-1.4f, -1.1f, 0f));
-        Attach(HudButton("SoundButton", "art/minigames/sound-on", Vector3.Zero, 1f), dialog.transform, new Vector3(0f, -1.1f, 0f));
-        Attach(HudButton("ExitButton", "art/minigames/exit", Vector3.Zero, 1f), dialog.transform, new Vector3(1.4f, -1.1f, 0f));
-        Attach(HudButton("CloseDialogButton", "art/ui/close", Vector3.Zero, 0.6f), dialog.transform, new Vector3(2.1f, 2f, 0f));
+        Attach(HudButton("ResumeButton", "art/minigames/play", Vector3.Zero, 1.3f), dialog.transform, new Vector3(0f, 0.35f, 0f));
+        Attach(HudButton("RestartButton", "art/stack/restart", Vector3.Zero, 1f), dialog.transform, new Vector3(-1.4f, -1.05f, 0f));
+        Attach(HudButton("SoundButton", "art/minigames/sound-on", Vector3.Zero, 1f), dialog.transform, new Vector3(0f, -1.05f, 0f));
+        Attach(HudButton("ExitButton", "art/minigames/exit", Vector3.Zero, 1f), dialog.transform, new Vector3(1.4f, -1.05f, 0f));
+        Attach(HudButton("CloseDialogButton", "art/ui/close", Vector3.Zero, 0.6f), dialog.transform, new Vector3(2.2f, 2.3f, 0f));
         var script = dialog.AddComponent<PauseScriptStackJump>();
         script.HudCamera = hud.GetComponent<Camera>();
         script.buttonMask = 1 << HudLayer;
@@ -306,7 +308,9 @@ public static class StackJumpScene
         Picture(card, "art/ui/panel", 4.6f, 4.6f, 41);
         WorldText Line(string name, float y, float size, string color)
         {
-            var text = Child(dialog.transform, name, new Vector3(0f, y, 0f)).AddComponent<WorldText>();
+            var holder = Child(dialog.transform, name, new Vector3(0f, y, 0f));
+            holder.layer = HudLayer;
+            var text = holder.AddComponent<WorldText>();
             text.characterSize = size;
             text.fontStyle = FontStyle.Bold;
             text.color = Color.Hex(color);
