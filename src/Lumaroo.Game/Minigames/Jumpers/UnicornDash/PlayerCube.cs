@@ -10,6 +10,9 @@ public class PlayerCube : BasePlayer
     public bool isGrounded;
     public float groundRadius = 0.6f;
 
+    // The ground check runs every frame; a buffer of its own keeps it from allocating.
+    readonly Collider2D[] groundHits = new Collider2D[1];
+
     protected override void OnAwake()
     {
         if (mask == 0) mask = layerMask;
@@ -18,7 +21,7 @@ public class PlayerCube : BasePlayer
     protected override void OnUpdate()
     {
         var p = transform.position;
-        isGrounded = Physics2D.OverlapCircle(new System.Numerics.Vector2(p.X, p.Y), groundRadius, mask) != null;
+        isGrounded = Physics2D.OverlapCircleNonAlloc(new System.Numerics.Vector2(p.X, p.Y), groundRadius, groundHits, mask) > 0;
         if (isGrounded && (Input.GetButton("Jump") || Input.GetMouseButton(0))) Jump();
     }
 
