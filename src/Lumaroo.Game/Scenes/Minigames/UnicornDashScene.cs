@@ -201,7 +201,7 @@ public static class UnicornDashScene
     {
         var line = Child(parent, "MaxScoreLine", Vector3.Zero);
         Picture(line, "art/dash/record-line", 0.3f, 6.8f, 2);
-        var label = Child(line.transform, "MaxScoreText", new Vector3(0f, 2.3f, -0.01f)).AddComponent<WorldText>();
+        var label = Child(line.transform, "MaxScoreText", new Vector3(0.5f, 0.6f, -0.01f)).AddComponent<WorldText>();
         label.characterSize = 0.5f;
         label.fontStyle = FontStyle.Bold;
         label.color = Color.Hex("#F0679E");
