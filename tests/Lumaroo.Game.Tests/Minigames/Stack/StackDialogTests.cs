@@ -7,7 +7,8 @@ public class StackDialogTests
 {
     static Vector2 OnScreen(StackFixture f, string name)
     {
-        var go = GameObject.Find(name)!;
+        // The dialog's own button first: the frame's bar has an "ExitButton" too.
+        var go = f.Control.pauseDialog!.transform.Find(name)?.gameObject ?? GameObject.Find(name)!;
         var p = f.Control.HudCamera!.WorldToScreenPoint(go.transform.position);
         return new Vector2(p.X, p.Y);
     }
@@ -54,6 +55,18 @@ public class StackDialogTests
         // Neither left (the exit goes home through the frame) nor resumed.
         Assert.False(Lumaroo.Rooms.RoomSwitcher.cameFromMinigame);
         Assert.True(KontrolaBlokova.pauseGameStackJump);
+    }
+
+    [Fact]
+    public void The_pause_dialogs_exit_leaves_through_the_frame()
+    {
+        using var f = new StackFixture().Started();
+        f.Input.Tap(OnScreen(f, KontrolaBlokova.PauseButton));
+        f.Host.Frames(3);
+        f.Input.Tap(OnScreen(f, "ExitButton"));
+        f.Host.Frames(3);
+        Assert.True(Lumaroo.Rooms.RoomSwitcher.cameFromMinigame);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -33,7 +33,6 @@ public class StartJumpGameManager : Behaviour
     public int currentLevel = -1;
 
     Coroutine? ending;
-    bool runStarted;
 
     int Id => currentMinigameData?.id ?? 8;
     PlayerDataManager? Data => playerParam != null ? playerParam : PlayerDataManager.Instance;
@@ -72,7 +71,6 @@ public class StartJumpGameManager : Behaviour
         currentScore = 0;
         userCoinsCount = 0;
         startMaxScore = maxScore;
-        runStarted = true;
         if (ending != null) StopCoroutine(ending);
         ending = null;
         miniGameUI?.UpdateCoins(0);
@@ -137,7 +135,6 @@ public class StartJumpGameManager : Behaviour
         yield return new WaitForSeconds(endGameDelay);
         while (miniGameUI != null && miniGameUI.IsExitMenuActive()) yield return null;
         ending = null;
-        runStarted = false;
         var data = Data;
         bool canRestart = data != null && data.SleepCurrent >= (currentMinigameData?.energyCost ?? 1);
         miniGameUI?.GameOver(currentScore, startMaxScore, userCoinsCount, currentLevel, canRestart);
@@ -145,22 +142,10 @@ public class StartJumpGameManager : Behaviour
 
     public void ContinueGame()
     {
-        runStarted = true;
         musicAudioSource?.Play();
         Blocks?.ContinueGame();
         StartCoroutine(UnpauseLater());
     }
 
     public void EndGame() => Analytics.LogEvent(EndGameEvent);
-
-    protected override void OnApplicationQuit()
-    {
-        if (!runStarted) return;
-        var data = Data;
-        if (data == null) return;
-        // Every game over has paid its coins already; only those won since are owed.
-        int owed = userCoinsCount - (miniGameUI?.CoinsPaid ?? 0);
-        if (owed > 0) data.PlayerGold += owed;
-        data.SaveData();
-    }
 }
