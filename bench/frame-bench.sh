@@ -27,8 +27,10 @@ declare -A cases=(
   [drawlines]="--scene DrawLines --tap 540,1730@40 --tap 540,1730@80 --tap 540,1730@120 --tap 540,1730@160 --tap 370,1720@200 --tap 370,1720@220 --tap 370,1720@240 --warm-up 260"
   [territory-round]="--scene TerritoryRound --tap 540,1487@100 --drag 900,960,910,960@150 --drag 540,1400,540,1410@200 --drag 150,960,140,960@250 --drag 540,500,540,490@300 --warm-up 420"
   [swipejumper]="--scene SwipeJump --drag 700,1100,300,1100@150 --warm-up 240"
+  [dash]="--scene DashRunner --tap 960,481@220 --key Space@240-900 --warm-up 300"
+  [stack]="--scene StackJump --tap 540,1200@100 --warm-up 300"
 )
-order=(splash living map kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines territory-tiles territory-round swipejumper)
+order=(splash living map kitchen toilet bedroom dark-bedroom pet pet-large gallery shell adverts ballpop jumper match3 drawlines territory-tiles territory-round swipejumper dash stack)
 cases[territory-tiles]="--scene TerritoryTiles --warm-up 150"
 # Preferences a case starts with (the tile territory's full game, past its lesson).
 declare -A prefs=([territory-tiles]='{"PaperTutorialComplete":{"t":"i","v":1}}')

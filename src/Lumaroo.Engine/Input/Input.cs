@@ -54,6 +54,18 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => key >= KeyCode.Mouse0 ? GetMouseButtonUp(key - KeyCode.Mouse0) : !keysNow.Contains(key) && keysBefore.Contains(key);
     public static bool GetKey(KeyCode key) => key >= KeyCode.Mouse0 ? GetMouseButton(key - KeyCode.Mouse0) : keysNow.Contains(key);
 
+    /// <summary>The named buttons: "Jump" is the Space key. An unknown name logs an error and is never pressed.</summary>
+    public static bool GetButton(string buttonName) => ButtonKey(buttonName) is { } k && GetKey(k);
+    public static bool GetButtonDown(string buttonName) => ButtonKey(buttonName) is { } k && GetKeyDown(k);
+    public static bool GetButtonUp(string buttonName) => ButtonKey(buttonName) is { } k && GetKeyUp(k);
+
+    static KeyCode? ButtonKey(string name)
+    {
+        if (name == "Jump") return KeyCode.Space;
+        Debug.LogError($"Input button {name} is not set up.");
+        return null;
+    }
+
     /// <summary>"Mouse X" and "Mouse Y" (pointer movement), "Mouse ScrollWheel", "Horizontal" and "Vertical" (arrows and WASD).</summary>
     public static float GetAxis(string axisName) => axisName switch
     {

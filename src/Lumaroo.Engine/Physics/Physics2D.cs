@@ -21,8 +21,11 @@ public static class Physics2D
     /// <summary>Whether queries find trigger colliders too.</summary>
     public static bool queriesHitTriggers { get; set; } = true;
 
+    /// <summary>The gravity every scene starts with: a scene that turns gravity over never hands that on to the next.</summary>
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
     /// <summary>World units per second squared; each body multiplies it by its own gravity scale.</summary>
-    public static Vector2 gravity { get; set; } = new(0f, -9.81f);
+    public static Vector2 gravity { get; set; } = DefaultGravity;
 
     /// <summary>Whether the world steps by itself after each fixed step's FixedUpdate calls.</summary>
     public static bool autoSimulation { get; set; } = true;
@@ -63,7 +66,7 @@ public static class Physics2D
     internal static void ResetSettings()
     {
         Array.Fill(collisionMatrix, -1);
-        gravity = new Vector2(0f, -9.81f);
+        gravity = DefaultGravity;
         autoSimulation = true;
         queriesHitTriggers = true;
     }

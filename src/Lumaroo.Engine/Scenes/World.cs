@@ -412,6 +412,8 @@ internal sealed class World
 
         // Loaded straight (not through the landscape loading stop) a landscape scene still starts turned.
         if (def.Landscape && !Screen.IsLandscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
+        // A game that turned gravity over (and was left mid-run) must not hand it to the next scene.
+        Physics2D.gravity = Physics2D.DefaultGravity;
         var scene = new Scene(def.Name, def.BuildIndex);
         building = scene;
         try { def.Build(scene); }

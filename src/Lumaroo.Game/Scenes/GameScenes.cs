@@ -26,6 +26,8 @@ public static class GameScenes
         TerritoryTilesScene.Register(host);
         TerritoryRoundScene.Register(host);
         InfinitJumperScene.Register(host);
+        UnicornDashScene.Register(host);
+        StackJumpScene.Register(host);
         LookScenes.RegisterAll(host);
     }
 }
