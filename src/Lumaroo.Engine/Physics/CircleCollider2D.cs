@@ -11,15 +11,22 @@ public sealed class CircleCollider2D : Collider2D
 
     protected override bool ContainsLocal(Vector2 p) => p.LengthSquared() <= radius * radius;
 
+    // Rays and bounds ask for the outline often; it is made again only when the radius changes.
+    readonly Vector2[] outline = new Vector2[24];
+    float outlineRadius = float.NaN;
+
     public override IReadOnlyList<Vector2> LocalOutline()
     {
-        var points = new Vector2[24];
-        for (int i = 0; i < points.Length; i++)
+        if (radius != outlineRadius)
         {
-            float a = i / (float)points.Length * MathF.Tau;
-            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            for (int i = 0; i < outline.Length; i++)
+            {
+                float a = i / (float)outline.Length * MathF.Tau;
+                outline[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+            outlineRadius = radius;
         }
-        return points;
+        return outline;
     }
 
     internal override Vector4 ShapeSignature => new(radius, 0f, 0f, 0f);

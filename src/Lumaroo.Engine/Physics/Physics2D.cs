@@ -190,26 +190,33 @@ public static class Physics2D
         if (c.OverlapPoint(origin)) return true;
         bool found = false;
         float best = maxDistance;
-        IReadOnlyList<Vector2[]> paths = c is PolygonCollider2D poly ? poly.Paths : new[] { c.LocalOutline().ToArray() };
         int open = c.ClosedOutline ? 0 : 1;
-        foreach (var path in paths)
+        // A polygon is hit path by path; any other shape walks its outline as it is, with no copy per ray.
+        if (c is PolygonCollider2D poly)
+            foreach (var path in poly.Paths) found |= PathHit(c, path, open, origin, dir, ref best, ref normal);
+        else
+            found = PathHit(c, c.LocalOutline(), open, origin, dir, ref best, ref normal);
+        distance = best;
+        return found;
+    }
+
+    static bool PathHit(Collider2D c, IReadOnlyList<Vector2> path, int open, Vector2 origin, Vector2 dir, ref float best, ref Vector2 normal)
+    {
+        bool found = false;
+        for (int i = 0; i < path.Count - open; i++)
         {
-            for (int i = 0; i < path.Length - open; i++)
+            var a = c.ToWorld(path[i]);
+            var b = c.ToWorld(path[(i + 1) % path.Count]);
+            if (!SegmentHit(origin, dir, a, b, out float t)) continue;
+            if (t <= best)
             {
-                var a = c.ToWorld(path[i]);
-                var b = c.ToWorld(path[(i + 1) % path.Length]);
-                if (!SegmentHit(origin, dir, a, b, out float t)) continue;
-                if (t <= best)
-                {
-                    best = t;
-                    found = true;
-                    var edge = b - a;
-                    var n = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
-                    normal = Vector2.Dot(n, dir) > 0 ? -n : n;
-                }
+                best = t;
+                found = true;
+                var edge = b - a;
+                var n = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+                normal = Vector2.Dot(n, dir) > 0 ? -n : n;
             }
         }
-        distance = best;
         return found;
     }
 
