@@ -747,6 +747,7 @@ internal sealed class PhysicsWorld2D
         queryMinDepth = minDepth;
         queryMaxDepth = maxDepth;
         candidates.Clear();
+        candidateSet.Clear();
         world.QueryAABB(castReport, ref box);
 
         RaycastHit2D best = default;
@@ -787,6 +788,7 @@ internal sealed class PhysicsWorld2D
         queryMinDepth = minDepth;
         queryMaxDepth = maxDepth;
         candidates.Clear();
+        candidateSet.Clear();
         world.QueryAABB(castReport, ref box);
         probe.Radius = MathF.Max(1e-4f, radius);
         int count = 0;
@@ -821,11 +823,14 @@ internal sealed class PhysicsWorld2D
     }
 
     readonly List<Fixture> candidates = new();
+    // A fixture can be reported once per proxy; the set keeps each once without a search of the list,
+    // which grew with the square of the fixtures on a crowded field.
+    readonly HashSet<Fixture> candidateSet = new();
     readonly QueryReportFixtureDelegate castReport;
 
     bool CastReport(Fixture f)
     {
-        if (f.Tag is Collider2D c && Physics2D.Eligible(c, queryMask, queryMinDepth, queryMaxDepth) && !candidates.Contains(f)) candidates.Add(f);
+        if (f.Tag is Collider2D c && Physics2D.Eligible(c, queryMask, queryMinDepth, queryMaxDepth) && candidateSet.Add(f)) candidates.Add(f);
         return true;
     }
 
